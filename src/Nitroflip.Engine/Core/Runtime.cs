@@ -1,0 +1,116 @@
+using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Scenes;
+using Nitroflip.Engine.Timing;
+
+namespace Nitroflip.Engine.Core;
+
+/// <summary>
+/// The one main-thread game runtime: objects, time, scenes and the frame loop. Hosts (the window,
+/// the headless runner, tests) call <see cref="Tick"/> once per frame.
+/// </summary>
+public static class Runtime
+{
+    internal static ObjectRegistry Objects { get; private set; } = new();
+    internal static Scheduler Scheduler { get; private set; } = new();
+    internal static CoroutineRunner Coroutines { get; private set; } = new();
+    internal static SceneState Scenes { get; private set; } = new();
+
+    private static readonly List<EngineSystem> systems = new();
+    private static float fixedAccumulator;
+
+    /// <summary>Errors thrown by game code are logged; with this set they are also thrown on to the host (tests).</summary>
+    public static bool rethrowErrors { get; set; }
+
+    public static int errorCount { get; private set; }
+
+    /// <summary>The system of this kind, created and scheduled on first use.</summary>
+    public static T Use<T>() where T : EngineSystem, new()
+    {
+        foreach (var s in systems)
+            if (s is T found) return found;
+        var created = new T();
+        systems.Add(created);
+        systems.Sort(static (a, b) => a.order.CompareTo(b.order));
+        return created;
+    }
+
+    public static T? Find<T>() where T : EngineSystem
+    {
+        foreach (var s in systems)
+            if (s is T found) return found;
+        return null;
+    }
+
+    /// <summary>One frame of <paramref name="frameSeconds"/> real time, in the engine's fixed order.</summary>
+    public static void Tick(float frameSeconds)
+    {
+        Time.BeginFrame(frameSeconds);
+        for (var i = 0; i < systems.Count; i++) systems[i].EarlyFrame();
+        Objects.RunPendingStarts();
+
+        fixedAccumulator += Time.deltaTime;
+        var step = Time.fixedDeltaTime;
+        // A hair of tolerance so 0.02 s frames do not drift into an extra or missing step.
+        while (fixedAccumulator >= step - 1e-6f)
+        {
+            fixedAccumulator -= step;
+            Time.BeginFixedStep();
+            Objects.FixedUpdateAll();
+            for (var i = 0; i < systems.Count; i++) systems[i].FixedStep(step);
+            Time.EndFixedStep();
+            Objects.RunPendingStarts();
+        }
+        if (fixedAccumulator < 0f) fixedAccumulator = 0f;
+
+        Objects.RunPendingStarts();
+        Objects.UpdateAll();
+        Scheduler.RunDue();
+        Coroutines.ResumeDue();
+        for (var i = 0; i < systems.Count; i++) systems[i].Frame(Time.deltaTime);
+        Objects.LateUpdateAll();
+        for (var i = 0; i < systems.Count; i++) systems[i].LateFrame();
+        Scenes.AdvanceBackgroundLoads();
+        Objects.ProcessDestroyQueue();
+        Scenes.ApplyPendingSwitch();
+        Input.Input.EndFrame();
+        Time.EndFrame();
+    }
+
+    /// <summary>Builds catalogue entry <paramref name="buildIndex"/> now, replacing whatever was loaded.</summary>
+    public static void LoadFirstScene(int buildIndex) => Scenes.Load(Scenes.CheckIndex(buildIndex));
+
+    public static void LoadFirstScene(string name) => Scenes.Load(Scenes.ResolveIndex(name));
+
+    /// <summary>Runs every app-quit callback, as closing the window does.</summary>
+    public static void Quit() => Objects.ApplicationQuit();
+
+    internal static void ReportError(string context, Exception e)
+    {
+        errorCount++;
+        var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
+        Log.Error($"{context}: {inner}");
+        if (rethrowErrors) throw new GameCodeException(context, inner);
+    }
+
+    /// <summary>Forgets everything: objects, scenes and their catalogue, time, input, systems.</summary>
+    public static void Reset()
+    {
+        Objects.Clear();
+        foreach (var s in systems) s.Shutdown();
+        systems.Clear();
+        Objects = new ObjectRegistry();
+        Scheduler = new Scheduler();
+        Coroutines = new CoroutineRunner();
+        Scenes = new SceneState();
+        fixedAccumulator = 0f;
+        errorCount = 0;
+        rethrowErrors = false;
+        Time.Reset();
+        Input.Input.Reset();
+        Screen.Reset();
+        Application.Reset();
+        Layers.ResetNames();
+    }
+}
+
+public sealed class GameCodeException(string context, Exception inner) : Exception($"{context}: {inner.Message}", inner);

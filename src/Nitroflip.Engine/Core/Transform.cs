@@ -1,0 +1,177 @@
+using System.Numerics;
+
+namespace Nitroflip.Engine.Core;
+
+/// <summary>Position, rotation and scale of an object, relative to its parent, with ordered children.</summary>
+public sealed class Transform : Component
+{
+    private readonly List<Transform> children = new(2);
+    private Vector3 localPositionValue;
+    private Quaternion localRotationValue = Quaternion.Identity;
+    private Vector3 localScaleValue = Vector3.One;
+
+    /// <summary>Bumped on every change of this transform or a parent, so caches (physics, drawing) can tell.</summary>
+    internal int version;
+
+    public Transform? parent { get; private set; }
+    public int childCount => children.Count;
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.parent is not null) t = t.parent;
+            return t;
+        }
+    }
+
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set { localPositionValue = value; Touch(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set { localRotationValue = Quaternion.Normalize(value); Touch(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set { localScaleValue = value; Touch(); }
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => Rotation.ToEuler(localRotationValue);
+        set => localRotation = Rotation.Euler(value);
+    }
+
+    public Vector3 position
+    {
+        get => parent is null ? localPositionValue : parent.TransformPoint(localPositionValue);
+        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get => parent is null ? localRotationValue : Quaternion.Normalize(parent.rotation * localRotationValue);
+        set => localRotation = parent is null ? value : Quaternion.Inverse(parent.rotation) * value;
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => Rotation.ToEuler(rotation);
+        set => rotation = Rotation.Euler(value);
+    }
+
+    /// <summary>Product of the scales up the chain (rotation of non-uniform scales is ignored).</summary>
+    public Vector3 lossyScale => parent is null ? localScaleValue : parent.lossyScale * localScaleValue;
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            var local = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) *
+                        Matrix4x4.CreateTranslation(localPositionValue);
+            return parent is null ? local : local * parent.localToWorldMatrix;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var inParent = localPositionValue + Vector3.Transform(local * localScaleValue, localRotationValue);
+        return parent is null ? inParent : parent.TransformPoint(inParent);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = parent is null ? world : parent.InverseTransformPoint(world);
+        var unrotated = Vector3.Transform(inParent - localPositionValue, Quaternion.Inverse(localRotationValue));
+        return new Vector3(Divide(unrotated.X, localScaleValue.X), Divide(unrotated.Y, localScaleValue.Y), Divide(unrotated.Z, localScaleValue.Z));
+    }
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
+
+    private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
+
+    public Transform GetChild(int index) =>
+        index >= 0 && index < children.Count
+            ? children[index]
+            : throw new ArgumentOutOfRangeException(nameof(index), $"{name} has {children.Count} children, no child {index}");
+
+    /// <summary>A direct child by exact name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+                if (child.gameObject.name == part && !child.isDestroyed) { next = child; break; }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var t = newParent; t is not null; t = t.parent)
+            if (t == this) throw new InvalidOperationException("An object cannot be its own parent");
+        var wasActive = gameObject.activeInHierarchy;
+        var worldPos = position;
+        var worldRot = rotation;
+        var worldScale = lossyScale;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            var parentScale = newParent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+        }
+        Touch();
+        if (newParent is not null && newParent.gameObject.scene != gameObject.scene) gameObject.MoveToScene(newParent.gameObject.scene);
+        var isActive = gameObject.activeInHierarchy;
+        if (wasActive != isActive) Runtime.Objects.OnActiveInHierarchyChanged(gameObject, isActive);
+    }
+
+    /// <summary>Removes every child, keeping each one's world pose.</summary>
+    public void DetachChildren()
+    {
+        while (children.Count > 0) children[^1].SetParent(null);
+    }
+
+    public void LookAt(Transform target) => LookAt(target.position);
+
+    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
+
+    public void LookAt(Vector3 worldPoint, Vector3 worldUp) =>
+        rotation = Rotation.LookRotation(worldPoint - position, worldUp);
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    public void Rotate(Vector3 eulerDegrees) => localRotation = localRotationValue * Rotation.Euler(eulerDegrees);
+
+    internal void RemoveChildInternal(Transform child) => children.Remove(child);
+
+    private void Touch()
+    {
+        version++;
+        foreach (var child in children) child.Touch();
+    }
+}

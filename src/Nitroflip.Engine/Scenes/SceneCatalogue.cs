@@ -1,0 +1,34 @@
+namespace Nitroflip.Engine.Scenes;
+
+/// <summary>The scenes the game can load, by name and by build index (the order they were added).</summary>
+public sealed class SceneCatalogue
+{
+    private readonly List<(string Name, Action Build)> entries = new();
+
+    public int Count => entries.Count;
+
+    /// <summary>Adds a scene; <paramref name="build"/> creates its objects when it loads.</summary>
+    public SceneCatalogue Add(string name, Action build)
+    {
+        if (IndexOf(name) >= 0) throw new ArgumentException($"Scene \"{name}\" is already in the catalogue", nameof(name));
+        entries.Add((name, build));
+        return this;
+    }
+
+    public int IndexOf(string name)
+    {
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Name == name) return i;
+        return -1;
+    }
+
+    public string NameAt(int index) => entries[index].Name;
+
+    public bool Contains(string name) => IndexOf(name) >= 0;
+
+    public IEnumerable<string> Names => entries.Select(e => e.Name);
+
+    internal Action BuilderAt(int index) => entries[index].Build;
+
+    internal void Clear() => entries.Clear();
+}

@@ -1,0 +1,66 @@
+namespace Nitroflip.Engine.Timing;
+
+/// <summary>
+/// Game time. Scaled time stands still at a time scale of 0; in fixed-step work
+/// <see cref="deltaTime"/> is the fixed step.
+/// </summary>
+public static class Time
+{
+    public const float DefaultFixedDeltaTime = 0.02f;
+    public const float DefaultMaximumDeltaTime = 0.1f;
+
+    private static float frameDelta;
+    private static float scaledTime;
+
+    public static float timeScale { get; set; } = 1f;
+    public static float fixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+
+    /// <summary>Longest frame the loop will simulate; a stall beyond this is dropped, not caught up.</summary>
+    public static float maximumDeltaTime { get; set; } = DefaultMaximumDeltaTime;
+
+    public static bool inFixedTimeStep { get; internal set; }
+    public static float deltaTime => inFixedTimeStep ? fixedDeltaTime : frameDelta;
+    public static float unscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since start; the step's own time during fixed-step work.</summary>
+    public static float time => inFixedTimeStep ? fixedTime : scaledTime;
+    public static float fixedTime { get; private set; }
+    public static float unscaledTime { get; private set; }
+    public static int frameCount { get; private set; }
+    public static int fixedStepCount { get; private set; }
+
+    internal static void BeginFrame(float frameSeconds)
+    {
+        var capped = Math.Clamp(frameSeconds, 0f, maximumDeltaTime);
+        unscaledDeltaTime = capped;
+        unscaledTime += capped;
+        frameDelta = capped * Math.Max(0f, timeScale);
+        scaledTime += frameDelta;
+    }
+
+    internal static void BeginFixedStep()
+    {
+        inFixedTimeStep = true;
+        fixedTime += fixedDeltaTime;
+        fixedStepCount++;
+    }
+
+    internal static void EndFixedStep() => inFixedTimeStep = false;
+
+    internal static void EndFrame() => frameCount++;
+
+    internal static void Reset()
+    {
+        frameDelta = 0f;
+        scaledTime = 0f;
+        timeScale = 1f;
+        fixedDeltaTime = DefaultFixedDeltaTime;
+        maximumDeltaTime = DefaultMaximumDeltaTime;
+        inFixedTimeStep = false;
+        unscaledDeltaTime = 0f;
+        fixedTime = 0f;
+        unscaledTime = 0f;
+        frameCount = 0;
+        fixedStepCount = 0;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Nitroflip.Engine.Timing;
+
+/// <summary>Something a routine can wait on by yielding it.</summary>
+public abstract class YieldInstruction;
+
+/// <summary>Waits the given number of scaled seconds (stands still while the time scale is 0).</summary>
+public sealed class WaitForSeconds(float seconds) : YieldInstruction
+{
+    public float seconds { get; } = seconds;
+}
+
+/// <summary>Waits the given number of real seconds, whatever the time scale.</summary>
+public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
+{
+    public float seconds { get; } = seconds;
+}
+
+/// <summary>A wait that ends when its condition says so, tested once per frame.</summary>
+public abstract class CustomYieldInstruction : YieldInstruction
+{
+    public abstract bool keepWaiting { get; }
+}
+
+public sealed class WaitUntil(Func<bool> condition) : CustomYieldInstruction
+{
+    public override bool keepWaiting => !condition();
+}
+
+public sealed class WaitWhile(Func<bool> condition) : CustomYieldInstruction
+{
+    public override bool keepWaiting => condition();
+}
