@@ -1,0 +1,6 @@
+namespace Nitroflip.Bench;
+
+public static class Program
+{
+    public static int Main() => 0;
+}
