@@ -6,14 +6,9 @@ namespace Nitroflip.Engine.Tests.UI;
 
 public class PointerRoutingTests
 {
-    private readonly List<string> clicks = new();
+    private readonly ButtonLog log = new();
 
-    private Button Recorded(Button button)
-    {
-        var name = button.gameObject.name;
-        button.onClick.AddListener(() => clicks.Add(name));
-        return button;
-    }
+    private Button Recorded(Button button) => log.Watch(button);
 
     [Fact]
     public void A_click_goes_to_the_later_of_two_overlapping_buttons_only()
@@ -27,7 +22,7 @@ public class PointerRoutingTests
 
         scene.Click(420f, 500f).Click(520f, 500f);
 
-        Assert.Equal(new[] { "under", "over" }, clicks);
+        Assert.Equal(new[] { "under", "over" }, log.clicks);
     }
 
     [Theory]
@@ -50,7 +45,7 @@ public class PointerRoutingTests
 
         scene.Click(960f, 540f);
 
-        Assert.True(expectClick == (clicks.Count == 1), situation);
+        Assert.True(expectClick == (log.clicks.Count == 1), situation);
     }
 
     [Theory]
@@ -60,7 +55,6 @@ public class PointerRoutingTests
     public void Unusable_buttons_do_not_click(string situation, bool interactable, bool groupInteractable, bool parentActive)
     {
         Button button = null!;
-        var pressed = 0;
         using var scene = new UiScene(() =>
         {
             var canvas = UiScene.NewCanvas();
@@ -69,13 +63,12 @@ public class PointerRoutingTests
             parent.gameObject.AddComponent<CanvasGroup>().interactable = groupInteractable;
             button = Recorded(UiScene.NewButton("jump", parent, new Vector2(960f, 540f), new Vector2(200f, 100f)));
             button.interactable = interactable;
-            button.onPress.AddListener(() => pressed++);
             parent.gameObject.SetActive(parentActive);
         });
 
         scene.Click(960f, 540f);
 
-        Assert.True(clicks.Count == 0 && pressed == 0, situation);
+        Assert.True(log.entries.Count == 0, situation);
     }
 
     [Fact]
@@ -92,7 +85,7 @@ public class PointerRoutingTests
 
         scene.Click(960f, 540f);
 
-        Assert.Empty(clicks);
+        Assert.Empty(log.clicks);
         Assert.Equal(top.colors.disabledColor, top.targetGraphic!.drawColor);
     }
 
@@ -109,7 +102,7 @@ public class PointerRoutingTests
 
         scene.Click(960f, 540f);
 
-        Assert.Equal(new[] { "close ad" }, clicks);
+        Assert.Equal(new[] { "close ad" }, log.clicks);
         Assert.Equal("hud", UiEventSystem.current!.canvases[0].gameObject.name);
     }
 
@@ -125,7 +118,7 @@ public class PointerRoutingTests
 
         scene.Click(960f, 540f);
 
-        Assert.Equal(new[] { "play" }, clicks);
+        Assert.Equal(new[] { "play" }, log.clicks);
     }
 
     [Fact]
@@ -143,7 +136,7 @@ public class PointerRoutingTests
         Assert.Equal(a.colors.pressedColor, a.targetGraphic!.drawColor);
         scene.MouseTo(900f, 300f).MouseUp();
 
-        Assert.Empty(clicks);
+        Assert.Empty(log.clicks);
         Assert.Equal(a.colors.normalColor, a.targetGraphic.drawColor);
     }
 

@@ -7,7 +7,7 @@ namespace Nitroflip.Engine.Tests.UI;
 
 public class ScrollViewTests
 {
-    private readonly List<string> events = new();
+    private readonly ButtonLog log = new();
     private ScrollRect view = null!;
     private Scrollbar bar = null!;
     private Button first = null!, last = null!;
@@ -17,7 +17,7 @@ public class ScrollViewTests
     private UiScene List() => new(() =>
     {
         var canvas = UiScene.NewCanvas();
-        Watch(UiScene.NewButton("behind", canvas, new Vector2(300f, 50f), new Vector2(400f, 100f)));
+        log.Watch(UiScene.NewButton("behind", canvas, new Vector2(300f, 50f), new Vector2(400f, 100f)));
         view = UiScene.Element<ScrollRect>("levels", canvas, Vector2.Zero, new Vector2(100f, 500f), new Vector2(400f, 400f));
         view.gameObject.AddComponent<Image>();
         view.horizontal = false;
@@ -28,8 +28,8 @@ public class ScrollViewTests
         content.pivot = new Vector2(0.5f, 1f);
         content.sizeDelta = new Vector2(0f, 1000f);
         view.content = content;
-        first = Watch(Cell("first", content, new Vector2(0.5f, 1f), new Vector2(0f, -50f)));
-        last = Watch(Cell("last", content, new Vector2(0.5f, 0f), new Vector2(0f, 100f)));
+        first = log.Watch(Cell("first", content, new Vector2(0.5f, 1f), new Vector2(0f, -50f)));
+        last = log.Watch(Cell("last", content, new Vector2(0.5f, 0f), new Vector2(0f, 100f)));
 
         bar = UiScene.Element<Scrollbar>("bar", canvas, Vector2.Zero, new Vector2(520f, 500f), new Vector2(30f, 400f));
         bar.direction = SlideDirection.BottomToTop;
@@ -42,21 +42,13 @@ public class ScrollViewTests
         return image.gameObject.AddComponent<Button>();
     }
 
-    private Button Watch(Button button)
-    {
-        var name = button.gameObject.name;
-        button.onClick.AddListener(() => events.Add(name + " click"));
-        button.onRelease.AddListener(() => events.Add(name + " release"));
-        return button;
-    }
-
     [Fact]
     public void The_viewport_clips_hits_so_a_list_button_outside_it_cannot_be_clicked()
     {
         using var scene = List();
 
         scene.Click(300f, 50f);
-        Assert.Equal(new[] { "behind release", "behind click" }, events);
+        Assert.Equal(new[] { "behind press", "behind release", "behind click" }, log.entries);
         Assert.Equal(view.viewportClipRect, last.targetGraphic!.TryGetClipRect(out var clip) ? clip : default);
     }
 
@@ -70,7 +62,7 @@ public class ScrollViewTests
         scene.Frame().Click(300f, 650f);
 
         Assert.Equal(new Rect(200f, 600f, 200f, 100f), last.rectTransform.GetScreenRect());
-        Assert.Equal(new[] { "last release", "last click" }, events);
+        Assert.Equal(new[] { "last press", "last release", "last click" }, log.entries);
         Assert.Equal(0f, bar.value, 3);
         Assert.Equal(0.4f, bar.size, 3);
     }
@@ -82,7 +74,7 @@ public class ScrollViewTests
 
         scene.MouseDown(300f, 800f).MouseTo(300f, 900f).Frame().MouseTo(300f, 1000f).Frame().MouseUp();
 
-        Assert.Equal(new[] { "first release" }, events);
+        Assert.Equal(new[] { "first press", "first release" }, log.entries);
         Assert.Equal(1f - 200f / 600f, view.verticalNormalizedPosition, 3);
         Assert.Equal(view.verticalNormalizedPosition, bar.value, 3);
     }
