@@ -81,6 +81,16 @@ public class HoldButtonTests
     }
 
     [Fact]
+    public void A_finger_id_that_begins_again_without_ending_ends_its_old_hold_first()
+    {
+        using var scene = Hud();
+
+        scene.Touches(UiScene.Finger(2, 1700f, 200f, TouchPhase.Began)).Touches(UiScene.Finger(2, 1300f, 200f, TouchPhase.Began));
+
+        Assert.Equal(new[] { "throttle press", "throttle release", "jump press" }, log.entries);
+    }
+
+    [Fact]
     public void Two_fingers_on_one_button_release_it_only_when_the_last_lifts()
     {
         using var scene = Hud();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Timing;
 using Nitroflip.Engine.UI;
 
 namespace Nitroflip.Engine.Tests.UI;
@@ -170,5 +171,19 @@ public class PointerRoutingTests
         scene.Click(960f, 540f).Frame();
 
         Assert.Equal(1, Runtime.errorCount);
+    }
+
+    [Fact]
+    public void Buttons_work_while_the_game_is_paused()
+    {
+        Button resume = null!;
+        using var scene = new UiScene(() => resume = Recorded(UiScene.NewButton("resume", UiScene.NewCanvas(), new Vector2(960f, 540f), new Vector2(200f, 100f))));
+        Time.timeScale = 0f;
+
+        scene.MouseDown(960f, 540f);
+        Assert.Equal(resume.colors.pressedColor, resume.targetGraphic!.drawColor);
+        scene.MouseUp();
+
+        Assert.Equal(new[] { "resume" }, log.clicks);
     }
 }
