@@ -7,6 +7,9 @@ public sealed class PreferenceStore
 
     public static PreferenceStore InMemory() => new();
 
+    /// <summary>The store kept in <paramref name="path"/>; this first cut does not read or write it yet.</summary>
+    public static PreferenceStore Open(string path) => new();
+
     public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
     public string GetString(string key, string defaultValue) => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
