@@ -123,17 +123,21 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Pressing_tints_the_button_and_a_click_needs_down_and_up_on_the_same_button()
+    public void Hover_and_press_tint_the_button_and_a_click_needs_down_and_up_on_the_same_button()
     {
-        Button a = null!;
+        Button a = null!, b = null!;
         using var scene = new UiScene(() =>
         {
             var canvas = UiScene.NewCanvas();
             a = Recorded(UiScene.NewButton("a", canvas, new Vector2(300f, 300f), new Vector2(200f, 200f)));
-            Recorded(UiScene.NewButton("b", canvas, new Vector2(900f, 300f), new Vector2(200f, 200f)));
+            b = Recorded(UiScene.NewButton("b", canvas, new Vector2(900f, 300f), new Vector2(200f, 200f)));
         });
 
+        scene.MouseTo(900f, 300f).Frame();
+        Assert.True(b.isHovered);
+        Assert.Equal(b.colors.highlightedColor, b.targetGraphic!.drawColor);
         scene.MouseDown(300f, 300f);
+        Assert.False(b.isHovered);
         Assert.Equal(a.colors.pressedColor, a.targetGraphic!.drawColor);
         scene.MouseTo(900f, 300f).MouseUp();
 
