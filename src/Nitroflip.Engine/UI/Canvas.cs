@@ -60,7 +60,6 @@ public sealed class Canvas : UiBehaviour
     internal override void EngineAwake()
     {
         base.EngineAwake();
-        rectTransform.ownCanvas = this;
         creationOrder = Runtime.Use<UiEventSystem>().NextCanvasNumber();
     }
 

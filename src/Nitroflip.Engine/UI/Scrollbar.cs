@@ -11,10 +11,26 @@ public sealed class Scrollbar : Selectable, IDragHandler
     private float valueField;
     private float sizeField = 0.2f;
 
-    public SlideDirection direction = SlideDirection.LeftToRight;
+    public SlideDirection direction
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceHandle();
+        }
+    }
 
     /// <summary>The handle, a child of the track (this object); its size along the track should be 0.</summary>
-    public RectTransform? handleRect;
+    public RectTransform? handleRect
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceHandle();
+        }
+    }
 
     public readonly UiValueEvent<float> onValueChanged = new();
 
@@ -45,12 +61,6 @@ public sealed class Scrollbar : Selectable, IDragHandler
             sizeField = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
             PlaceHandle();
         }
-    }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        PlaceHandle();
     }
 
     public void OnBeginDrag(in PointerEventData pointer) { }

@@ -21,8 +21,14 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
     public Transition transition = Transition.ColorTint;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
-    /// <summary>The graphic tinted by state; the control's own graphic unless set.</summary>
-    public Graphic? targetGraphic;
+    private Graphic? targetGraphicValue;
+
+    /// <summary>The graphic tinted by state; the control's own graphic unless set (found late, so one added after the control counts).</summary>
+    public Graphic? targetGraphic
+    {
+        get => targetGraphicValue ??= GetComponent<Graphic>();
+        set => targetGraphicValue = value;
+    }
 
     public bool interactable
     {
@@ -40,8 +46,6 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
 
     /// <summary>Interactable itself and not locked by an enclosing canvas group.</summary>
     public bool IsInteractable() => interactableValue && CanvasGroup.InteractableAbove(this);
-
-    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 
     protected override void LateUpdate() => ApplyTransition();
 
@@ -117,8 +121,8 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
 
     private void ApplyTransition()
     {
-        if (targetGraphic is null) return;
-        targetGraphic.transitionTint =
+        if (!awoken || targetGraphic is not { } graphic) return;
+        graphic.transitionTint =
             transition == Transition.None ? Color.white
             : !IsInteractable() ? colors.disabledColor
             : pressingPointers != 0 ? colors.pressedColor

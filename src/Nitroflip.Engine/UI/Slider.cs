@@ -11,16 +11,68 @@ public sealed class Slider : Selectable, IDragHandler
 {
     private float valueField;
 
-    public float minValue;
-    public float maxValue = 1f;
-    public bool wholeNumbers;
-    public SlideDirection direction = SlideDirection.LeftToRight;
+    // Changing the range or rounding keeps the value inside it, as setting the value does.
+    public float minValue
+    {
+        get;
+        set
+        {
+            field = value;
+            Set(valueField, notify: true);
+        }
+    }
+
+    public float maxValue
+    {
+        get;
+        set
+        {
+            field = value;
+            Set(valueField, notify: true);
+        }
+    } = 1f;
+
+    public bool wholeNumbers
+    {
+        get;
+        set
+        {
+            field = value;
+            Set(valueField, notify: true);
+        }
+    }
+
+    public SlideDirection direction
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceParts();
+        }
+    }
 
     /// <summary>Stretched from the track's start to the value (its size along the track should be 0).</summary>
-    public RectTransform? fillRect;
+    public RectTransform? fillRect
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceParts();
+        }
+    }
 
     /// <summary>Placed at the value, keeping its own size.</summary>
-    public RectTransform? handleRect;
+    public RectTransform? handleRect
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaceParts();
+        }
+    }
 
     public readonly UiValueEvent<float> onValueChanged = new();
 
@@ -37,12 +89,6 @@ public sealed class Slider : Selectable, IDragHandler
     }
 
     public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
-
-    protected override void Awake()
-    {
-        base.Awake();
-        Set(valueField, notify: false, force: true);
-    }
 
     public override void OnPointerDown(in PointerEventData pointer)
     {
@@ -61,18 +107,23 @@ public sealed class Slider : Selectable, IDragHandler
         normalizedValue = Mathf.Clamp01(SlideAxis.Fraction(track, pointer.position, direction));
     }
 
-    private void Set(float newValue, bool notify, bool force = false)
+    private void Set(float newValue, bool notify)
     {
         var low = MathF.Min(minValue, maxValue);
         var high = MathF.Max(minValue, maxValue);
         var clamped = float.IsNaN(newValue) ? low : Mathf.Clamp(newValue, low, high);
         if (wholeNumbers) clamped = MathF.Round(clamped);
-        if (clamped == valueField && !force) return;
+        if (clamped == valueField) return;
         valueField = clamped;
+        PlaceParts();
+        if (notify) onValueChanged.Invoke(clamped);
+    }
+
+    private void PlaceParts()
+    {
         var n = normalizedValue;
         if (fillRect is not null) SlideAxis.Span(fillRect, 0f, n, direction);
         if (handleRect is not null) SlideAxis.Span(handleRect, n, n, direction);
-        if (notify) onValueChanged.Invoke(clamped);
     }
 
     protected internal override void OnCloned(Component original)

@@ -7,7 +7,16 @@ public sealed class Toggle : Selectable
 {
     private bool isOnValue = true;
 
-    public Graphic? graphic;
+    /// <summary>The check mark: enabled exactly while the toggle is on.</summary>
+    public Graphic? graphic
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowMark();
+        }
+    }
 
     public readonly UiValueEvent<bool> onValueChanged = new();
 
@@ -18,12 +27,6 @@ public sealed class Toggle : Selectable
     }
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
-
-    protected override void Awake()
-    {
-        base.Awake();
-        ShowMark();
-    }
 
     protected override void Clicked() => isOn = !isOnValue;
 
