@@ -11,26 +11,10 @@ public sealed class Scrollbar : Selectable, IDragHandler
     private float valueField;
     private float sizeField = 0.2f;
 
-    public SlideDirection direction
-    {
-        get;
-        set
-        {
-            field = value;
-            PlaceHandle();
-        }
-    }
+    public SlideDirection direction = SlideDirection.LeftToRight;
 
     /// <summary>The handle, a child of the track (this object); its size along the track should be 0.</summary>
-    public RectTransform? handleRect
-    {
-        get;
-        set
-        {
-            field = value;
-            PlaceHandle();
-        }
-    }
+    public RectTransform? handleRect;
 
     public readonly UiValueEvent<float> onValueChanged = new();
 
@@ -47,7 +31,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
             var clamped = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
             if (clamped == valueField) return;
             valueField = clamped;
-            PlaceHandle();
+            PlaceParts();
             onValueChanged.Invoke(clamped);
         }
     }
@@ -59,7 +43,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
         set
         {
             sizeField = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
-            PlaceHandle();
+            PlaceParts();
         }
     }
 
@@ -75,7 +59,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
 
     public void OnEndDrag(in PointerEventData pointer) { }
 
-    private void PlaceHandle()
+    protected override void PlaceParts()
     {
         if (handleRect is null) return;
         var start = valueField * (1f - sizeField);

@@ -47,7 +47,14 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
     /// <summary>Interactable itself and not locked by an enclosing canvas group.</summary>
     public bool IsInteractable() => interactableValue && CanvasGroup.InteractableAbove(this);
 
-    protected override void LateUpdate() => ApplyTransition();
+    protected override void LateUpdate()
+    {
+        ApplyTransition();
+        PlaceParts();
+    }
+
+    /// <summary>Lays out the control's own parts (fill, handle, check mark) from its current settings, once per frame and on every change of value.</summary>
+    protected virtual void PlaceParts() { }
 
     protected override void OnDisable()
     {

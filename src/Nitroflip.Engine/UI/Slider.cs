@@ -11,80 +11,29 @@ public sealed class Slider : Selectable, IDragHandler
 {
     private float valueField;
 
-    // Changing the range or rounding keeps the value inside it, as setting the value does.
-    public float minValue
-    {
-        get;
-        set
-        {
-            field = value;
-            Set(valueField, notify: true);
-        }
-    }
-
-    public float maxValue
-    {
-        get;
-        set
-        {
-            field = value;
-            Set(valueField, notify: true);
-        }
-    } = 1f;
-
-    public bool wholeNumbers
-    {
-        get;
-        set
-        {
-            field = value;
-            Set(valueField, notify: true);
-        }
-    }
-
-    public SlideDirection direction
-    {
-        get;
-        set
-        {
-            field = value;
-            PlaceParts();
-        }
-    }
+    public float minValue;
+    public float maxValue = 1f;
+    public bool wholeNumbers;
+    public SlideDirection direction = SlideDirection.LeftToRight;
 
     /// <summary>Stretched from the track's start to the value (its size along the track should be 0).</summary>
-    public RectTransform? fillRect
-    {
-        get;
-        set
-        {
-            field = value;
-            PlaceParts();
-        }
-    }
+    public RectTransform? fillRect;
 
     /// <summary>Placed at the value, keeping its own size.</summary>
-    public RectTransform? handleRect
-    {
-        get;
-        set
-        {
-            field = value;
-            PlaceParts();
-        }
-    }
+    public RectTransform? handleRect;
 
     public readonly UiValueEvent<float> onValueChanged = new();
 
+    /// <summary>Always within the range, also right after the range was changed.</summary>
     public float value
     {
-        get => valueField;
+        get => Clamped(valueField);
         set => Set(value, notify: true);
     }
 
     public float normalizedValue
     {
-        get => Mathf.InverseLerp(minValue, maxValue, valueField);
+        get => Mathf.InverseLerp(minValue, maxValue, this.value);
         set => this.value = Mathf.Lerp(minValue, maxValue, value);
     }
 
@@ -109,17 +58,22 @@ public sealed class Slider : Selectable, IDragHandler
 
     private void Set(float newValue, bool notify)
     {
-        var low = MathF.Min(minValue, maxValue);
-        var high = MathF.Max(minValue, maxValue);
-        var clamped = float.IsNaN(newValue) ? low : Mathf.Clamp(newValue, low, high);
-        if (wholeNumbers) clamped = MathF.Round(clamped);
+        var clamped = Clamped(newValue);
         if (clamped == valueField) return;
         valueField = clamped;
         PlaceParts();
         if (notify) onValueChanged.Invoke(clamped);
     }
 
-    private void PlaceParts()
+    private float Clamped(float raw)
+    {
+        var low = MathF.Min(minValue, maxValue);
+        var high = MathF.Max(minValue, maxValue);
+        var clamped = float.IsNaN(raw) ? low : Mathf.Clamp(raw, low, high);
+        return wholeNumbers ? MathF.Round(clamped) : clamped;
+    }
+
+    protected override void PlaceParts()
     {
         var n = normalizedValue;
         if (fillRect is not null) SlideAxis.Span(fillRect, 0f, n, direction);

@@ -8,15 +8,7 @@ public sealed class Toggle : Selectable
     private bool isOnValue = true;
 
     /// <summary>The check mark: enabled exactly while the toggle is on.</summary>
-    public Graphic? graphic
-    {
-        get;
-        set
-        {
-            field = value;
-            ShowMark();
-        }
-    }
+    public Graphic? graphic;
 
     public readonly UiValueEvent<bool> onValueChanged = new();
 
@@ -34,11 +26,11 @@ public sealed class Toggle : Selectable
     {
         if (value == isOnValue) return;
         isOnValue = value;
-        ShowMark();
+        PlaceParts();
         if (notify) onValueChanged.Invoke(value);
     }
 
-    private void ShowMark()
+    protected override void PlaceParts()
     {
         if (graphic is not null) graphic.enabled = isOnValue;
     }

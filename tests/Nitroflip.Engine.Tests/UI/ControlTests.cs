@@ -25,6 +25,7 @@ public class ControlTests
         using var scene = new UiScene(() => bar = ProgressBar(UiScene.NewCanvas(), out fill));
 
         bar.value = set;
+        scene.Frame();
 
         Assert.Equal(expected, bar.value);
         Assert.Equal(new Rect(100f, 100f, fillRightEdge - 100f, 50f), fill.GetScreenRect());
@@ -36,9 +37,11 @@ public class ControlTests
         var slider = new Slider { minValue = 10f, maxValue = 20f, wholeNumbers = true };
 
         slider.normalizedValue = 0.26f;
-
         Assert.Equal(13f, slider.value);
         Assert.Equal(0.3f, slider.normalizedValue, 4);
+
+        slider.maxValue = 12f;
+        Assert.Equal(12f, slider.value);
     }
 
     [Fact]
