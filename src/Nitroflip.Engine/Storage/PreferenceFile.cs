@@ -32,8 +32,11 @@ internal sealed class PreferenceFile
 
     public string path { get; }
 
-    /// <summary>Fills <paramref name="into"/> from the file; a file that cannot be used is set aside and nothing is read.</summary>
-    public void Load(Dictionary<string, PreferenceValue> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> from the file; a file that cannot be used is set aside and
+    /// nothing is read. True when the file holds entries that were left out and should be rewritten.
+    /// </summary>
+    public bool Load(Dictionary<string, PreferenceValue> into)
     {
         RemoveUnfinishedSaves();
         byte[] bytes;
@@ -43,18 +46,19 @@ internal sealed class PreferenceFile
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return;
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside("it cannot be read: " + e.Message);
-            return;
+            return false;
         }
 
         var ignored = new List<string>();
         var damage = PreferenceFileFormat.Read(bytes, into, ignored);
         if (damage is not null) SetAside(damage);
         else if (ignored.Count > 0) KeepCopyOfPartlyRead(ignored);
+        return damage is null && ignored.Count > 0;
     }
 
     /// <summary>Replaces the file with <paramref name="values"/>; false (with a warning) when the disk refuses.</summary>
