@@ -81,7 +81,7 @@ internal sealed class PreferenceFile
         {
             TryDelete(temporary);
             lastWriteFailed = true;
-            Log.Warning($"Cannot save the preferences to {path}: {e.Message} The values are kept in memory; saving is tried again after the next change.");
+            Log.Warning($"Cannot save the preferences to {path} ({e.Message}); the values are kept in memory and saving is tried again after the next change.");
             return false;
         }
         if (lastWriteFailed) Log.Debug($"Preferences saved to {path} again.");
@@ -116,11 +116,11 @@ internal sealed class PreferenceFile
             // Something that is not a file at all (a folder in the way) is set aside the same way.
             if (Directory.Exists(path)) Directory.Move(path, aside);
             else File.Move(path, aside);
-            Log.Warning($"The preferences file {path} cannot be used: {reason}. It is kept as {aside}; the game starts from defaults.");
+            Log.Warning($"The preferences file {path} cannot be used ({reason}); it is kept as {aside} and the game starts from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The preferences file {path} cannot be used: {reason}. It could not be set aside ({e.Message}); the game starts from defaults.");
+            Log.Warning($"The preferences file {path} cannot be used ({reason}) nor set aside ({e.Message}); the game starts from defaults.");
         }
     }
 

@@ -17,7 +17,8 @@ namespace Nitroflip.Engine.Storage;
 //
 // Floats are written in their shortest exact form; NaN and the infinities as the strings "NaN",
 // "Infinity" and "-Infinity". Saves go to "prefs.json.tmp-<pid>-<n>" first, flushed, then renamed
-// over the file. A file that cannot be used is renamed "prefs.json.damaged-<yyyyMMddTHHmmssZ>".
+// over the file. A file that cannot be used is renamed "prefs.json.damaged-<yyyyMMddTHHmmssZ>";
+// one with a few unreadable entries keeps the rest, and a copy of it is kept under that name.
 
 /// <summary>
 /// Typed values by key (int, float or string; keys compare case-sensitively), optionally backed
