@@ -7,7 +7,7 @@ namespace Nitroflip.Engine.Animation;
 /// Plays scripted clips on its object and the objects under it. Enabling it starts the default
 /// clip; a trigger starts the clip bound to it at the next animation update.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, ISlotted
 {
     private List<AnimationClip> clips = new();
     private List<KeyValuePair<string, string>> triggerClips = new();
@@ -17,7 +17,7 @@ public sealed class Animator : Behaviour
     public float speed = 1f;
 
     [NotCopied] private AnimatorSystem? system;
-    [NotCopied] internal int systemIndex = -1;
+    [NotCopied] private int systemSlot = -1;
     private readonly Dictionary<AnimationClip, ClipBinding> bindings = new();
     [NotCopied] private ClipBinding? current;
     [NotCopied] private float time;
@@ -54,6 +54,8 @@ public sealed class Animator : Behaviour
             return length > 0f ? passes + time / length : 1f;
         }
     }
+
+    int ISlotted.slot { get => systemSlot; set => systemSlot = value; }
 
     public string? currentClip => current?.clip.name;
 
