@@ -118,8 +118,13 @@ public sealed class AudioSource : Behaviour, ISlotted
     /// Plays <paramref name="clip"/> once as a fully 3D sound at <paramref name="position"/> from a temporary
     /// object, which is destroyed once the clip is over.
     /// </summary>
-    public static void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
+        if (clip is null)
+        {
+            Log.Warning("PlayClipAtPoint was given no clip");
+            return;
+        }
         var holder = new GameObject("One shot audio");
         holder.transform.position = position;
         var source = holder.AddComponent<AudioSource>();

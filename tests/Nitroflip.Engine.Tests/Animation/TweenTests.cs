@@ -3,6 +3,7 @@ using Nitroflip.Engine.Animation;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Timing;
+using Nitroflip.Engine.UI;
 
 namespace Nitroflip.Engine.Tests.Animation;
 
@@ -152,6 +153,17 @@ public class TweenTests
         host.Seconds(0.5);
         Assert.Equal(Vector3.One, scaled.transform.localScale);
         Assert.Equal(0.5f, unscaled.transform.localScale.X, 3);
+    }
+
+    [Fact]
+    public void A_fade_moves_only_the_alpha_of_a_graphic()
+    {
+        using var host = NewHost();
+        var image = new GameObject("banner").AddComponent<Image>();
+        image.color = new Color(1f, 0.5f, 0.25f, 1f);
+        Tween.FadeTo(image, 0f, 1f);
+        host.Seconds(0.25);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0.75f), image.color with { a = MathF.Round(image.color.a, 3) });
     }
 
     [Fact]
