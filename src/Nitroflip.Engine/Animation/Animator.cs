@@ -18,7 +18,6 @@ public sealed class Animator : Behaviour, ISlotted
 
     [NotCopied] private AnimatorSystem? system;
     [NotCopied] private int systemSlot = -1;
-    private readonly Dictionary<AnimationClip, ClipBinding> bindings = new();
     [NotCopied] private ClipBinding? current;
     [NotCopied] private float time;
     [NotCopied] private int passes;
@@ -44,7 +43,7 @@ public sealed class Animator : Behaviour, ISlotted
         return this;
     }
 
-    /// <summary>Seconds into the current pass × passes, over the clip's length: 1 at the end of a one-shot clip.</summary>
+    /// <summary>Passes completed plus the share of the current one: 1 at the end of a one-shot clip, 2.5 halfway through a loop's third pass.</summary>
     public float normalizedTime
     {
         get
@@ -70,12 +69,8 @@ public sealed class Animator : Behaviour, ISlotted
             Log.Warning($"Animator on \"{gameObject.name}\" has no clip \"{clipName}\"");
             return;
         }
-        if (!bindings.TryGetValue(clip, out var binding))
-        {
-            binding = new ClipBinding(clip, gameObject);
-            bindings[clip] = binding;
-        }
-        current = binding;
+        // Bound afresh each time, so parts added or replaced since the last play are found.
+        current = new ClipBinding(clip, gameObject);
         time = 0f;
         passes = 0;
         finished = false;

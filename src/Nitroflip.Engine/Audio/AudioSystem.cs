@@ -40,7 +40,7 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>The listener that hears the scene: the most recently enabled one.</summary>
     public AudioListener? listener => listeners.Count > 0 ? listeners[^1] : null;
 
-        internal AudioVoice NewVoice() => new(++lastVoiceId);
+    internal AudioVoice NewVoice() => new(++lastVoiceId);
 
     internal void Add(AudioSource source) => sources.Add(source);
 

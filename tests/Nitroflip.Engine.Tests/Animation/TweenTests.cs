@@ -15,6 +15,19 @@ public class TweenTests
         public void Done() => done++;
     }
 
+    /// <summary>Shows and hides itself every 0.2 s with a timer tween that calls back into it.</summary>
+    private sealed class Blinker : Behaviour
+    {
+        public int blinks;
+
+        public void Blink()
+        {
+            blinks++;
+            transform.localScale = transform.localScale.X == 0f ? Vector3.One : Vector3.Zero;
+            Tween.ScaleTo(transform, transform.localScale, 0.2f).OnComplete(this, nameof(Blink));
+        }
+    }
+
     private static HeadlessHost NewHost() => new HeadlessHost(c => c.Add("Test", () => { }), frameSeconds: 0.01f).Load("Test");
 
     [Theory]
@@ -139,6 +152,18 @@ public class TweenTests
         host.Seconds(1);
         Assert.Equal(1, listener.done);
         Assert.Throws<MissingMethodException>(() => Tween.ScaleTo(go, Vector3.One, 1f).OnComplete(listener, "Missing"));
+    }
+
+    [Fact]
+    public void A_completion_that_starts_the_next_tween_keeps_the_rhythm()
+    {
+        using var host = NewHost();
+        var blinker = new GameObject("eye").AddComponent<Blinker>();
+        Tween.ScaleTo(blinker.transform, Vector3.One, 0.2f).OnComplete(blinker, nameof(Blinker.Blink));
+        host.Seconds(1.05);
+        Assert.Equal(5, blinker.blinks);
+        Assert.Equal(Vector3.Zero, blinker.transform.localScale);
+        Assert.Equal(1, Tween.CountOf(blinker.gameObject));
     }
 
     [Fact]
