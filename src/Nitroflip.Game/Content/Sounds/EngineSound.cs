@@ -29,6 +29,7 @@ internal static class EngineSound
             buffer.Noise(at, 0.002f, Envelope.Pluck(period * 0.6f), (uint)(i % FiringsPerLoop) + 11, 0.9f * strength, lowPassHz: 1400f, highPassHz: 120f)
                   .Tone(at, 0.001f, Waveform.Sine, firingHz * 3f, Envelope.Pluck(period * 0.7f), 0.4f * strength, endHz: firingHz * 1.5f);
         }
-        return buffer.LowPass(2200f).Saturate(1.8f).CrossfadeLoop(LoopSeconds, fade).Normalize(0.8f).ToClip("EngineLoop");
+        // Clipping the lopsided pulses leaves an offset; the high-pass takes it out again.
+        return buffer.LowPass(2200f).Saturate(1.8f).HighPass(25f).CrossfadeLoop(LoopSeconds, fade).Normalize(0.8f).ToClip("EngineLoop");
     }
 }

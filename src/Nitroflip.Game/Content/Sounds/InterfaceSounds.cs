@@ -46,11 +46,11 @@ internal static class InterfaceSounds
 
     /// <summary>Two bell-like notes with bright partials.</summary>
     public static AudioClip StarChime(int sampleRate) =>
-        Bells(new SynthBuffer(sampleRate, 0.8f), ("E6", 0f), ("B6", 0.07f)).Normalize(0.7f).ToClip("StarChime");
+        Bells(new SynthBuffer(sampleRate, 0.8f), ("E6", 0f), ("B6", 0.07f)).Normalize(0.9f).ToClip("StarChime");
 
     /// <summary>A ding-dong, lower and longer than the star.</summary>
     public static AudioClip CheckpointChime(int sampleRate) =>
-        Bells(new SynthBuffer(sampleRate, 1.1f), ("G5", 0f), ("C6", 0.18f), ("E6", 0.36f)).Normalize(0.7f).ToClip("CheckpointChime");
+        Bells(new SynthBuffer(sampleRate, 1.1f), ("G5", 0f), ("C6", 0.18f), ("E6", 0.36f)).Normalize(0.9f).ToClip("CheckpointChime");
 
     private static SynthBuffer Bells(SynthBuffer buffer, params (string note, float at)[] strikes)
     {

@@ -7,7 +7,7 @@ namespace Nitroflip.Game.Tests.Content.Sounds;
 public class SoundLibraryTests(ITestOutputHelper output)
 {
     [Fact]
-    public void Every_clip_is_audible_within_full_scale_and_the_whole_set_builds_quickly()
+    public void Every_clip_is_audible_within_full_scale_centred_on_zero_and_the_whole_set_builds_quickly()
     {
         var library = SoundLibrary.Build();
         output.WriteLine($"{library.all.Count} clips in {library.buildMilliseconds:0.0} ms");
@@ -16,10 +16,16 @@ public class SoundLibraryTests(ITestOutputHelper output)
         {
             Assert.Equal(SoundLibrary.SampleRate, clip.sampleRate);
             Assert.True(clip.sampleCount > 0, clip.name);
-            var peak = 0f;
-            foreach (var s in clip.samples) peak = MathF.Max(peak, MathF.Abs(s));
+            float peak = 0f, sum = 0f;
+            foreach (var s in clip.samples)
+            {
+                peak = MathF.Max(peak, MathF.Abs(s));
+                sum += s;
+            }
             Assert.InRange(peak, 0.05f, 1f);
-            Assert.False(float.IsNaN(peak), clip.name);
+            // An offset from zero would click each time the sound starts or stops.
+            var offset = sum / clip.sampleCount;
+            Assert.True(MathF.Abs(offset) < 0.01f, $"{clip.name} sits {offset:0.000} off zero");
         }
         Assert.InRange(library.buildMilliseconds, 0, 1500);
         Assert.Same(library.crowdCheer, library.Get("CrowdCheer"));
