@@ -62,7 +62,10 @@ public sealed class Tween
         return tween;
     }
 
-    /// <summary>Shakes the object about its position by up to <paramref name="strength"/> per axis, fading out.</summary>
+    /// <summary>
+    /// Shakes the object about its position by up to <paramref name="strength"/> per axis, fading out,
+    /// with about <paramref name="vibrato"/> jolts per second.
+    /// </summary>
     public static Tween ShakePosition(Transform transform, float seconds, Vector3 strength, int vibrato = DefaultVibrato)
     {
         var tween = Runtime.Use<TweenSystem>().Create(TweenKind.Shake, transform, seconds);
