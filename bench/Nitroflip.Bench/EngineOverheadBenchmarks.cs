@@ -13,7 +13,7 @@ public sealed class EmptySceneFrameBenchmark : IBenchmark
     public double Run()
     {
         using var host = new HeadlessHost(SceneList.Register).Load("Empty");
-        return FrameMeter.MicrosecondsPerFrame(host, 20_000);
+        return FrameMeter.MicrosecondsPerFrame(host, 100_000);
     }
 }
 
@@ -26,13 +26,16 @@ public abstract class ThousandComponentsBenchmark<T> : IBenchmark where T : Beha
     public string unit => "µs/frame";
     public virtual string? baseline => null;
 
+    /// <summary>Enough frames that one batch takes milliseconds, not microseconds.</summary>
+    protected abstract int framesPerBatch { get; }
+
     public double Run()
     {
         using var host = new HeadlessHost(c => c.Add("Thousand", static () =>
         {
             for (var i = 0; i < Count; i++) new GameObject("c" + i).AddComponent<T>();
         })).Load("Thousand");
-        return FrameMeter.MicrosecondsPerFrame(host, 2_000);
+        return FrameMeter.MicrosecondsPerFrame(host, framesPerBatch);
     }
 }
 
@@ -40,12 +43,14 @@ public sealed class IdleComponentsBenchmark : ThousandComponentsBenchmark<IdleBe
 {
     public override string name => "1,000 idle components: engine overhead";
     public override string? baseline => "headless frame: Empty scene";
+    protected override int framesPerBatch => 100_000;
 }
 
 public sealed class EmptyUpdateComponentsBenchmark : ThousandComponentsBenchmark<EmptyUpdateBehaviour>
 {
     public override string name => "1,000 components with an empty Update: engine overhead";
     public override string? baseline => "1,000 idle components: engine overhead";
+    protected override int framesPerBatch => 2_000;
 }
 
 /// <summary>Managed allocation per frame while a scene of busy components plays on: the goal is none.</summary>

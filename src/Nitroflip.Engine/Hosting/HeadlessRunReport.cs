@@ -11,6 +11,8 @@ public sealed class HeadlessRunReport
         WriteIndented = true,
         // A component reporting NaN must not cost the whole report.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        // Vectors keep their coordinates in fields.
+        IncludeFields = true,
     };
 
     public required string scene { get; init; }

@@ -27,6 +27,7 @@ public class HeadlessRunTests
             state["riderFrames"] = frames;
             state["throttleFrames"] = throttleFrames;
             state["speed"] = float.NaN;
+            state["position"] = new System.Numerics.Vector3(1, 2, 3);
         }
     }
 
@@ -58,6 +59,7 @@ public class HeadlessRunTests
         var root = json.RootElement;
         Assert.Equal(100, root.GetProperty("frames").GetInt32());
         Assert.Equal("NaN", root.GetProperty("state").GetProperty("speed").GetString());
+        Assert.Equal(2, root.GetProperty("state").GetProperty("position").GetProperty("Y").GetSingle());
         foreach (var key in new[] { "scene", "gameSeconds", "fixedSteps", "wallMs", "allocatedBytes", "errors" })
             Assert.True(root.TryGetProperty(key, out _), key);
     }
