@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Engine.Timing;
 
@@ -13,6 +14,7 @@ public static class HeadlessRun
 {
     public static HeadlessRunReport Run(HeadlessRunOptions options, Action<SceneCatalogue> registerScenes)
     {
+        using var warnings = new WarningCounter();
         using var host = new HeadlessHost(registerScenes, options.frameSeconds, rethrowErrors: false);
         if (options.input is not null) host.Play(options.input);
         host.Load(options.scene);
@@ -39,6 +41,7 @@ public static class HeadlessRun
             wallMs = clock.Elapsed.TotalMilliseconds,
             allocatedBytes = allocated,
             errors = Runtime.errorCount,
+            warnings = warnings.count,
             quitRequested = Application.quitRequested,
             state = state,
         };

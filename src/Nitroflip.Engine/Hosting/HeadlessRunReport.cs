@@ -24,6 +24,7 @@ public sealed class HeadlessRunReport
     public required double wallMs { get; init; }
     public required long allocatedBytes { get; init; }
     public required int errors { get; init; }
+    public required int warnings { get; init; }
     public required bool quitRequested { get; init; }
     public required IReadOnlyDictionary<string, object?> state { get; init; }
 
