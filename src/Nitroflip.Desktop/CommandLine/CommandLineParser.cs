@@ -74,7 +74,7 @@ public static class CommandLineParser
 
     private static int Integer(string flag, string value, int min, int max)
     {
-        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
             throw new CommandLineException($"{flag} needs a whole number, got \"{value}\"");
         if (number < min || number > max)
             throw new CommandLineException($"{flag} must be between {min} and {max}, got {value}");

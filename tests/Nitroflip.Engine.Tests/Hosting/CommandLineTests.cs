@@ -48,6 +48,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--frame-time must be more than 0, got 0", "--frame-time", "0")]
     [InlineData("--fps needs a whole number, got \"6.5\"", "--fps", "6.5")]
     [InlineData("--width must be between 1 and 16384, got 0", "--width", "0")]
+    [InlineData("--fps must be between 0 and 1000, got -5", "--fps", "-5")]
     [InlineData("--ads needs always, never or a probability from 0 to 1, got \"1.5\"", "--ads", "1.5")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("unknown scene \"Nowhere\" (scenes: Empty", "--headless", "--scene", "Nowhere")]
