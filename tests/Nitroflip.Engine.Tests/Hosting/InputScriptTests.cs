@@ -105,6 +105,16 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void An_event_on_a_frame_boundary_lands_on_that_frame_even_deep_into_a_long_run()
+    {
+        Watcher watcher = null!;
+        using var host = new HeadlessHost(c => c.Add("Test", () => watcher = new GameObject("w").AddComponent<Watcher>()), 0.03f).Load("Test");
+        host.Play(InputScript.Parse("3000 press Up"));
+        host.Frames(100_001);
+        Assert.Equal(new[] { "tilt 0", "Up tilt 0" }, watcher.frames.Skip(99_999));
+    }
+
+    [Fact]
     public void Controls_are_pressed_by_object_name_and_a_missing_one_is_a_warning_naming_the_line()
     {
         Button button = null!;
