@@ -30,7 +30,7 @@ public static class CommandLineParser
                 "--report" => options with { reportFile = NonEmpty(flag, Value()) },
                 "--data-dir" => options with { dataDir = NonEmpty(flag, Value()) },
                 // Frames longer than the engine's 0.1 s cap would be cut short, so the run's seconds would lie.
-                "--frame-time" => options with { frameTime = (float)PositiveNumber(flag, Value(), 0.1) },
+                "--frame-time" => options with { frameTime = PositiveNumber(flag, Value(), 0.1) },
                 "--fps" => options with { fps = Integer(flag, Value(), 0, 1000) },
                 "--screenshot" => options with { screenshotFile = NonEmpty(flag, Value()) },
                 "--frames" => options with { frames = Integer(flag, Value(), 1, int.MaxValue) },

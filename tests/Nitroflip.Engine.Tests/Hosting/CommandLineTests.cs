@@ -30,7 +30,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(new GameOptions
         {
             headless = true, scene = "Empty", seconds = 2.5, inputFile = "in.txt", reportFile = "r.json", dataDir = "d",
-            frameTime = 0.02f, fps = 0, screenshotFile = "s.png", frames = 3, width = 800, height = 600, fullscreen = true,
+            frameTime = 0.02, fps = 0, screenshotFile = "s.png", frames = 3, width = 800, height = 600, fullscreen = true,
             adFill = 0.25, remoteConfig = "https://example.invalid/values.json",
         }, options);
         Assert.Equal(1.0, CommandLineParser.Parse(new[] { "--ads", "always" }).adFill);
