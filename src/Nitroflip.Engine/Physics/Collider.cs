@@ -98,6 +98,8 @@ public abstract class Collider : Behaviour
         else
         {
             ownBody = world.CreateBody(pose, angle, BodyType.Static);
+            // Sweeps against standing shapes are asked for by the moving body (continuous mode), not given to all.
+            ownBody.IgnoreCCD = true;
             body = ownBody;
             followedVersion = transform.version;
             attachedAtStep = system.stepCount;
