@@ -40,15 +40,7 @@ public class ContactTests
         return rb;
     }
 
-    private static GameObject Volume(string name, float x)
-    {
-        var volume = new GameObject(name);
-        volume.transform.position = new Vector3(x, 0f, 0f);
-        var box = volume.AddComponent<BoxCollider>();
-        box.size = new Vector3(2f, 4f, 1f);
-        box.isTrigger = true;
-        return volume;
-    }
+    private static GameObject Volume(string name) => Standing(name, Vector3.Zero, new Vector3(2f, 4f, 1f), trigger: true);
 
     [Fact]
     public void A_body_of_several_shapes_passing_through_a_volume_enters_and_exits_once_per_collider_on_both_sides()
@@ -61,7 +53,7 @@ public class ContactTests
         using var host = Run(() =>
         {
             rider = CompoundBody(out hand);
-            volumeLog = Volume("finish", 0f).AddComponent<ContactLog>();
+            volumeLog = Volume("finish").AddComponent<ContactLog>();
             riderLog = rider.gameObject.AddComponent<ContactLog>();
             handLog = hand.AddComponent<ContactLog>();
         });
@@ -83,7 +75,7 @@ public class ContactTests
         ContactLog volumeLog = null!;
         using var host = Run(() =>
         {
-            volumeLog = Volume("fan", 0f).AddComponent<ContactLog>();
+            volumeLog = Volume("fan").AddComponent<ContactLog>();
             ball = Ball("ball", Vector3.Zero);
             ball.useGravity = false;
         });
@@ -126,7 +118,7 @@ public class ContactTests
         GameObject? star = null;
         using var host = Run(() =>
         {
-            star = Volume("star", 0f);
+            star = Volume("star");
             Ball("ball", new Vector3(0f, 0f, 0f)).gameObject.AddComponent<DestroyOnEnter>();
         });
         host.Frames(3);
