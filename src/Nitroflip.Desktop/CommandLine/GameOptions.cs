@@ -29,6 +29,9 @@ public sealed record GameOptions
     /// <summary>Closes the window after this many frames; null keeps it open until the player quits.</summary>
     public int? frames { get; init; }
 
+    /// <summary>Measures this many window frames after a warm-up, prints the figures and closes.</summary>
+    public int? benchFrames { get; init; }
+
     public int width { get; init; } = 1280;
     public int height { get; init; } = 720;
     public bool fullscreen { get; init; }
