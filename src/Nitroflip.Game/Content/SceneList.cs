@@ -8,5 +8,6 @@ public static class SceneList
     public static void Register(SceneCatalogue catalogue)
     {
         catalogue.Add("Empty", EmptyScene.Build);
+        catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
     }
 }
