@@ -63,16 +63,16 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
         ApplyTransition();
     }
 
-    public virtual void OnPointerEnter(in PointerEventData pointer) => hoveringPointers |= pointer.slotBit;
+    public void OnPointerEnter(in PointerEventData pointer) => hoveringPointers |= pointer.slotBit;
 
-    public virtual void OnPointerExit(in PointerEventData pointer) => hoveringPointers &= ~pointer.slotBit;
+    public void OnPointerExit(in PointerEventData pointer) => hoveringPointers &= ~pointer.slotBit;
 
     public virtual void OnPointerDown(in PointerEventData pointer)
     {
         if (IsInteractable()) BeginPress(pointer.slotBit);
     }
 
-    public virtual void OnPointerUp(in PointerEventData pointer) => EndPress(pointer.slotBit);
+    public void OnPointerUp(in PointerEventData pointer) => EndPress(pointer.slotBit);
 
     public void OnPointerClick(in PointerEventData pointer)
     {
