@@ -35,6 +35,7 @@ public sealed class Rigidbody : Behaviour
     [NotCopied] internal int depth;
     [NotCopied] private Vector2 tilt;
     [NotCopied] private AVector2 heldPosition;
+    [NotCopied] private bool movingToTarget;
 
     public float mass
     {
@@ -168,16 +169,26 @@ public sealed class Rigidbody : Behaviour
     {
         if (body is null) return;
         var to = PlaneMath.ToPlane(target);
-        if (body.BodyType == BodyType.Kinematic) body.LinearVelocity = (to - body.Position) / Timing.Time.fixedDeltaTime;
-        else body.Position = to;
+        if (body.BodyType != BodyType.Kinematic)
+        {
+            body.Position = to;
+            return;
+        }
+        body.LinearVelocity = (to - body.Position) / Timing.Time.fixedDeltaTime;
+        movingToTarget = true;
     }
 
     public void MoveRotation(Quaternion target)
     {
         if (body is null) return;
         var angle = PlaneMath.AngleOf(target);
-        if (body.BodyType == BodyType.Kinematic) body.AngularVelocity = PlaneMath.WrapAngle(angle - body.Rotation) / Timing.Time.fixedDeltaTime;
-        else body.Rotation = angle;
+        if (body.BodyType != BodyType.Kinematic)
+        {
+            body.Rotation = angle;
+            return;
+        }
+        body.AngularVelocity = PlaneMath.WrapAngle(angle - body.Rotation) / Timing.Time.fixedDeltaTime;
+        movingToTarget = true;
     }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -332,6 +343,13 @@ public sealed class Rigidbody : Behaviour
         var w = body.AngularVelocity;
         if (MathF.Abs(w) > maxAngularVelocity) body.AngularVelocity = MathF.CopySign(maxAngularVelocity, w);
         if ((constraintsValue & (RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionY)) != 0) HoldFrozenAxes();
+        if (movingToTarget)
+        {
+            // A kinematic move lasts one step; the body stops where it was sent.
+            movingToTarget = false;
+            body.LinearVelocity = AVector2.Zero;
+            body.AngularVelocity = 0f;
+        }
         if (body.BodyType == BodyType.Static || !body.Awake) return;
         var p = body.Position;
         transform.position = new Vector3(p.X, p.Y, transform.position.Z);
