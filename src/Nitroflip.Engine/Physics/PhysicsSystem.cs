@@ -72,6 +72,7 @@ public sealed class PhysicsSystem : EngineSystem
 
         for (var i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         for (var i = 0; i < bodies.Count; i++) bodies[i].syncedVersion = bodies[i].transform.version;
+        for (var i = 0; i < joints.Count; i++) joints[i].AfterStep();
         kinematicTriggers.Sweep(colliders);
         events.Dispatch();
     }
