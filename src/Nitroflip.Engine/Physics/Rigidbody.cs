@@ -74,9 +74,7 @@ public sealed class Rigidbody : Behaviour
         set
         {
             isKinematicValue = value;
-            if (body is null) return;
-            body.BodyType = value ? BodyType.Kinematic : BodyType.Dynamic;
-            ApplyMass();
+            ApplyBodyType();
         }
     }
 
@@ -88,6 +86,7 @@ public sealed class Rigidbody : Behaviour
             constraintsValue = value;
             if (body is null) return;
             heldPosition = body.Position;
+            ApplyBodyType();
             var fixedRotation = (value & RigidbodyConstraints.FreezeRotationZ) != 0;
             if (body.FixedRotation == fixedRotation) return;
             body.FixedRotation = fixedRotation;
@@ -247,8 +246,7 @@ public sealed class Rigidbody : Behaviour
     internal override void EngineAwake()
     {
         system = Runtime.Use<PhysicsSystem>();
-        body = system.world.CreateBody(PlaneMath.ToPlane(transform.position), PlaneMath.AngleOf(transform.rotation),
-            isKinematicValue ? BodyType.Kinematic : BodyType.Dynamic);
+        body = system.world.CreateBody(PlaneMath.ToPlane(transform.position), PlaneMath.AngleOf(transform.rotation), EffectiveBodyType());
         body.Tag = this;
         body.Enabled = false;
         body.LinearDamping = dragValue;
@@ -290,6 +288,31 @@ public sealed class Rigidbody : Behaviour
     {
         foreach (var c in GetComponentsInChildren<Collider>(true))
             if (c.body is not null && c.carrier != this && CarrierOf(c.transform) == this) c.Reattach();
+    }
+
+    /// <summary>
+    /// Held in every way the plane allows, a body is moved by nothing but code: it stands as a
+    /// kinematic body, so what lands on it meets something solid rather than a mass that gives way.
+    /// </summary>
+    private BodyType EffectiveBodyType()
+    {
+        const RigidbodyConstraints heldInPlane =
+            RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationZ;
+        return isKinematicValue || (constraintsValue & heldInPlane) == heldInPlane ? BodyType.Kinematic : BodyType.Dynamic;
+    }
+
+    private void ApplyBodyType()
+    {
+        if (body is null) return;
+        var type = EffectiveBodyType();
+        if (body.BodyType == type) return;
+        body.BodyType = type;
+        if (type == BodyType.Kinematic && !isKinematicValue)
+        {
+            body.LinearVelocity = AVector2.Zero;
+            body.AngularVelocity = 0f;
+        }
+        ApplyMass();
     }
 
     /// <summary>The shapes changed: the mass stays as set, its spread follows the shapes.</summary>
