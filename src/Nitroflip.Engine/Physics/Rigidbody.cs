@@ -14,9 +14,6 @@ public sealed class Rigidbody : Behaviour
     public const float DefaultMaxAngularVelocity = 7f;
     public const float DefaultAngularDrag = 0.05f;
 
-    /// <summary>Spread of mass given to a body with no shapes, so it can still turn.</summary>
-    private const float ShapelessInertiaPerKilogram = 0.1f;
-
     private float massValue = 1f;
     private float dragValue;
     private float angularDragValue = DefaultAngularDrag;
@@ -320,17 +317,7 @@ public sealed class Rigidbody : Behaviour
 
     private void ApplyMass()
     {
-        if (body is null || body.BodyType != BodyType.Dynamic) return;
-        body.ResetMassData();
-        var shapeMass = body.Mass;
-        var hasShapes = body.FixtureList.Count > 0 && shapeMass > 0f;
-        var center = centerOfMassValue is { } c ? PlaneMath.ToPlane(c) : body.LocalCenter;
-        var shapeInertia = body.FixedRotation || !hasShapes ? 0f : body.Inertia - shapeMass * body.LocalCenter.LengthSquared();
-        body.Mass = massValue;
-        body.LocalCenter = center;
-        if (body.FixedRotation) return;
-        var aboutCenter = inertiaValue ?? (hasShapes ? shapeInertia * massValue / shapeMass : massValue * ShapelessInertiaPerKilogram);
-        body.Inertia = aboutCenter + massValue * center.LengthSquared();
+        if (body is not null) BodyMass.Apply(body, massValue, centerOfMassValue is { } c ? PlaneMath.ToPlane(c) : null, inertiaValue);
     }
 
     private void CaptureTilt()
