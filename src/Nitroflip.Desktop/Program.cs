@@ -1,10 +1,63 @@
+using System.Runtime.CompilerServices;
+using Nitroflip.Desktop.CommandLine;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Hosting;
+using Nitroflip.Engine.Scenes;
+using Nitroflip.Game.Content;
+
 namespace Nitroflip.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole command: parse, then help, version, a headless run or the window.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
-        Console.Error.WriteLine("nitroflip: the command line is not wired yet");
-        return 2;
+        try
+        {
+            var options = CommandLineParser.Parse(args);
+            if (options.help)
+            {
+                stdout.Write(Usage.Text);
+                return ExitOk;
+            }
+            if (options.version)
+            {
+                stdout.WriteLine($"nitroflip {Application.version}");
+                return ExitOk;
+            }
+            var scene = ChooseScene(options.scene);
+            return options.headless
+                ? HeadlessCommand.Run(options, scene, stdout, stderr)
+                : RunWindow(options with { scene = scene });
+        }
+        catch (CommandLineException e)
+        {
+            stderr.WriteLine(e.pointsToHelp ? $"nitroflip: {e.Message} (see --help)" : $"nitroflip: {e.Message}");
+            return ExitUsage;
+        }
+        catch (Exception e) when (e is DataFolderException or IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"nitroflip: {e.Message}");
+            return ExitFailed;
+        }
     }
+
+    private static string ChooseScene(string? requested)
+    {
+        var catalogue = new SceneCatalogue();
+        SceneList.Register(catalogue);
+        if (requested is null) return catalogue.NameAt(0);
+        if (catalogue.Contains(requested)) return requested;
+        throw new CommandLineException($"unknown scene \"{requested}\" (scenes: {string.Join(", ", catalogue.Names)})");
+    }
+
+    // Kept out of line so a headless run never so much as resolves the window's types.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunWindow(GameOptions options) => WindowCommand.Run(options);
 }

@@ -96,12 +96,13 @@ public static class Runtime
     public static void Reset()
     {
         Objects.Clear();
-        foreach (var s in systems) s.Shutdown();
+        foreach (var s in systems.ToArray()) s.Shutdown();
         systems.Clear();
         Objects = new ObjectRegistry();
         Scheduler = new Scheduler();
         Coroutines = new CoroutineRunner();
         Scenes = new SceneState();
+        SceneManager.backgroundLoadSeconds = SceneManager.DefaultBackgroundLoadSeconds;
         fixedAccumulator = 0f;
         errorCount = 0;
         rethrowErrors = false;

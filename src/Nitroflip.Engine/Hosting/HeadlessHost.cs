@@ -28,6 +28,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Called before each frame, after the host's own input, to script more input.</summary>
     public Action<HeadlessHost>? beforeFrame { get; set; }
 
+    private InputScriptPlayer? script;
+
+    /// <summary>Plays <paramref name="input"/> from now on, timed from the host's first frame.</summary>
+    public HeadlessHost Play(InputScript input)
+    {
+        script = new InputScriptPlayer(input);
+        return this;
+    }
+
     public HeadlessHost Load(string sceneName)
     {
         Runtime.LoadFirstScene(sceneName);
@@ -36,6 +45,7 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost Frame()
     {
+        script?.BeforeFrame(elapsedSeconds, frameSeconds);
         beforeFrame?.Invoke(this);
         Runtime.Tick(frameSeconds);
         frames++;
@@ -83,15 +93,40 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Holds <paramref name="key"/> for <paramref name="seconds"/>, then lets go.</summary>
     public HeadlessHost Hold(KeyCode key, double seconds) => Press(key).Seconds(seconds).Release(key);
 
+    /// <summary>Presses the control on the active object named <paramref name="objectName"/>, as a finger going down on it.</summary>
+    public HeadlessHost PressButton(string objectName) => Control(objectName, InputScriptAction.Press);
+
+    public HeadlessHost ReleaseButton(string objectName) => Control(objectName, InputScriptAction.Release);
+
+    /// <summary>A full press and release of the named control.</summary>
+    public HeadlessHost Click(string objectName) => Control(objectName, InputScriptAction.Click);
+
+    private HeadlessHost Control(string objectName, InputScriptAction action)
+    {
+        var control = ScriptedControls.Find(objectName, out var problem) ?? throw new InvalidOperationException(problem);
+        ScriptedControls.Apply(control, action);
+        return this;
+    }
+
     public HeadlessHost Tilt(float x, float y)
     {
         Input.Input.InputFeed.SetAcceleration(new System.Numerics.Vector3(x, y, -1f));
         return this;
     }
 
+    private bool quit;
+
+    /// <summary>Runs every app-quit callback once, as closing the window does; disposing quits too if this was not called.</summary>
+    public void Quit()
+    {
+        if (quit) return;
+        quit = true;
+        Runtime.Quit();
+    }
+
     public void Dispose()
     {
-        Runtime.Quit();
+        Quit();
         Runtime.Reset();
     }
 }

@@ -1,0 +1,39 @@
+namespace Nitroflip.Desktop.CommandLine;
+
+/// <summary>The text of <c>--help</c>.</summary>
+public static class Usage
+{
+    public const string Text = """
+        Usage: nitroflip [flags]
+
+        A motorbike stunt game. With no flags it opens the game's window.
+
+          -h, --help                  print this help and exit
+              --version               print the version and exit
+              --data-dir DIR          folder for saved progress and the log
+                                      (default: $NITROFLIP_DATA_DIR, else $XDG_DATA_HOME/nitroflip,
+                                      else ~/.local/share/nitroflip)
+              --scene NAME            scene to start in (default: the first scene)
+
+        Window:
+              --fps N                 frame rate cap, 0 for uncapped (default 60)
+              --width W, --height H   window size in pixels (default 1280 x 720)
+              --fullscreen            start in fullscreen
+              --frames N              close the window after N frames
+              --screenshot FILE       save a PNG of the last frame before closing
+              --bench-frames N        time N frames (uncapped with --fps 0), print the figures, close
+
+        Headless (no window, no sound, no native libraries):
+              --headless              run the scene without a window and write a report
+              --seconds N             seconds of frames to run (default 10)
+              --frame-time S          seconds per frame, above 0 and at most 0.1 (default 1/60)
+              --input FILE            scripted input, one event per line
+              --report FILE           write the JSON report here (default: standard output)
+
+        Services:
+              --ads always|never|P    whether ad requests fill, or their chance P from 0 to 1
+              --remote-config PATH    file or http(s) address of the remote values
+
+        Exit codes: 0 done, 1 the game could not run, 2 bad command line or input script.
+        """;
+}

@@ -1,0 +1,10 @@
+namespace Nitroflip.Engine.Animation;
+
+internal enum TweenKind
+{
+    Scale,
+    Rotate,
+    Shake,
+    Punch,
+    Tint,
+}

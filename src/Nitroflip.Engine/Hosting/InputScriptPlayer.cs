@@ -1,0 +1,58 @@
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Input;
+
+namespace Nitroflip.Engine.Hosting;
+
+/// <summary>
+/// Feeds a script's events to a headless host: each event applies at the first frame whose start
+/// time is at or past the event's time.
+/// </summary>
+internal sealed class InputScriptPlayer(InputScript script)
+{
+    // Frame start times are multiples of a float frame time, off by a little that grows with the
+    // run; a hundredth of a frame keeps an event at 1.0 s on frame 60 of 1/60 s, however long the run.
+    private const double ToleranceInFrames = 0.01;
+
+    private readonly List<KeyCode> tapped = new(4);
+    private int next;
+
+    public void BeforeFrame(double frameStartSeconds, double frameSeconds)
+    {
+        for (var i = 0; i < tapped.Count; i++) Input.Input.InputFeed.SetKey(tapped[i], false);
+        tapped.Clear();
+        var events = script.events;
+        var due = frameStartSeconds + frameSeconds * ToleranceInFrames;
+        while (next < events.Count && events[next].seconds <= due)
+            Apply(events[next++]);
+    }
+
+    private void Apply(in InputScriptEvent e)
+    {
+        if (e.action == InputScriptAction.Tilt)
+        {
+            Input.Input.InputFeed.SetAcceleration(new System.Numerics.Vector3(e.tilt.X, e.tilt.Y, -1f));
+            return;
+        }
+        if (e.control is null)
+        {
+            Input.Input.InputFeed.SetKey(e.key, e.action != InputScriptAction.Release);
+            if (e.action == InputScriptAction.Tap) tapped.Add(e.key);
+            return;
+        }
+        var control = ScriptedControls.Find(e.control, out var problem);
+        if (control is null)
+        {
+            Log.Warning($"{script.source}:{e.line}: cannot {e.action.ToString().ToLowerInvariant()} button:{e.control}: {problem}");
+            return;
+        }
+        try
+        {
+            ScriptedControls.Apply(control, e.action);
+        }
+        catch (Exception ex)
+        {
+            Runtime.ReportError($"{script.source}:{e.line}: button:{e.control} failed", ex);
+        }
+    }
+}
