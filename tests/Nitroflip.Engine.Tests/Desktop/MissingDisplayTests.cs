@@ -1,6 +1,6 @@
 using Nitroflip.Desktop;
 
-namespace Nitroflip.Engine.Tests.Rendering;
+namespace Nitroflip.Engine.Tests.Desktop;
 
 public class MissingDisplayTests
 {
