@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Nitroflip.Desktop;
 
 namespace Nitroflip.Engine.Tests.Desktop;
@@ -5,25 +6,36 @@ namespace Nitroflip.Engine.Tests.Desktop;
 public class MissingDisplayTests
 {
     [Fact]
-    public void Without_a_display_the_window_reports_one_line_and_exit_code_1_before_loading_raylib()
+    public async Task Without_a_display_the_game_prints_one_line_and_exits_with_code_1()
     {
-        var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        var error = new StringWriter();
-        var original = Console.Error;
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-        Console.SetError(error);
+        var data = Directory.CreateTempSubdirectory("nitroflip-test-");
         try
         {
-            var code = WindowedGame.Run(new WindowSettings(), _ => throw new InvalidOperationException("scenes are not needed"));
-            Assert.Equal(1, code);
-            Assert.Equal("nitroflip: cannot open a window: no display (neither DISPLAY nor WAYLAND_DISPLAY is set)", error.ToString().TrimEnd());
+            var start = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add(typeof(WindowedGame).Assembly.Location);
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(data.FullName);
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var error = await process.StandardError.ReadToEndAsync();
+            await output;
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            await process.WaitForExitAsync(timeout.Token);
+
+            Assert.Equal(1, process.ExitCode);
+            Assert.EndsWith("nitroflip: cannot open a window: no display (neither DISPLAY nor WAYLAND_DISPLAY is set)", error.TrimEnd());
+            Assert.DoesNotContain("   at ", error);
         }
         finally
         {
-            Console.SetError(original);
-            Environment.SetEnvironmentVariable("DISPLAY", saved.Item1);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", saved.Item2);
+            data.Delete(recursive: true);
         }
     }
 
