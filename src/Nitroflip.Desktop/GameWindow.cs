@@ -90,7 +90,7 @@ internal sealed class GameWindow : IDisposable
             scene.meshes.FrameDrawn();
             if (result is { } code) return code;
         }
-        return 0;
+        return Program.ExitOk;
     }
 
     /// <summary>Screenshots and the end of a counted run; an exit code when the window should close now.</summary>
@@ -100,20 +100,20 @@ internal sealed class GameWindow : IDisposable
         if (figures is { done: true })
         {
             Console.WriteLine(figures.Table(SceneManager.GetActiveScene().name, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            return 0;
+            return Program.ExitOk;
         }
         if (settings.frames is not { } frames || framesShown + 1 < frames) return null;
-        if (settings.screenshotFile is not { } file) return 0;
+        if (settings.screenshotFile is not { } file) return Program.ExitOk;
         try
         {
             var colours = Screenshot.Save(file);
             Console.WriteLine($"nitroflip: screenshot {Path.GetFullPath(file)} ({colours} colours)");
-            return 0;
+            return Program.ExitOk;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"nitroflip: {e.Message}");
-            return 1;
+            return Program.ExitFailed;
         }
     }
 
