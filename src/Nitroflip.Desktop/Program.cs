@@ -59,5 +59,5 @@ public static class Program
 
     // Kept out of line so a headless run never so much as resolves the window's types.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int RunWindow(GameOptions options) => WindowedGame.Run(options);
+    private static int RunWindow(GameOptions options) => WindowCommand.Run(options);
 }

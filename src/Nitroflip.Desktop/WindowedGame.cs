@@ -1,13 +1,41 @@
-using Nitroflip.Desktop.CommandLine;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Scenes;
+using Nitroflip.Engine.Storage;
 
 namespace Nitroflip.Desktop;
 
-/// <summary>The game in its window.</summary>
+/// <summary>The game in a desktop window.</summary>
 public static class WindowedGame
 {
-    public static int Run(GameOptions options)
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+
+    /// <summary>Plays until the window closes; returns the process exit code.</summary>
+    public static int Run(WindowSettings settings, Action<SceneCatalogue> registerScenes)
     {
-        Console.Error.WriteLine("nitroflip: the window is not available in this build");
-        return 1;
+        var missing = DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable);
+        if (missing is not null) return CannotOpen(missing);
+
+        Runtime.Reset();
+        registerScenes(SceneManager.catalogue);
+        using var window = GameWindow.Open(settings, out var failure);
+        if (window is null) return CannotOpen(failure ?? "unknown reason");
+        if (settings.scene is { } name) Runtime.LoadFirstScene(name);
+        else Runtime.LoadFirstScene(0);
+        try
+        {
+            return window.Run();
+        }
+        finally
+        {
+            Runtime.Quit();
+            PlayerPrefs.Save();
+        }
+    }
+
+    private static int CannotOpen(string reason)
+    {
+        Console.Error.WriteLine($"nitroflip: cannot open a window: {reason}");
+        return ExitFailed;
     }
 }

@@ -102,6 +102,7 @@ public static class Runtime
         Scheduler = new Scheduler();
         Coroutines = new CoroutineRunner();
         Scenes = new SceneState();
+        SceneManager.backgroundLoadSeconds = SceneManager.DefaultBackgroundLoadSeconds;
         fixedAccumulator = 0f;
         errorCount = 0;
         rethrowErrors = false;

@@ -18,6 +18,9 @@ public static class Input
     public static DeviceOrientation deviceOrientation { get; private set; } = DeviceOrientation.LandscapeLeft;
     public static Vector2 mousePosition { get; private set; }
 
+    /// <summary>Wheel movement this frame: Y positive when turned away from the player (scroll up).</summary>
+    public static Vector2 mouseScrollDelta { get; private set; }
+
     /// <summary>Gamepad stick axes: index 0/1 left stick X/Y, 2/3 right stick X/Y, each in −1..1.</summary>
     private static readonly float[] joystickAxes = new float[4];
 
@@ -55,6 +58,7 @@ public static class Input
     internal static void EndFrame()
     {
         Array.Copy(held, previous, keyCount);
+        mouseScrollDelta = Vector2.Zero;
     }
 
     internal static void Reset()
@@ -66,6 +70,7 @@ public static class Input
         acceleration = new Vector3(0f, 0f, -1f);
         deviceOrientation = DeviceOrientation.LandscapeLeft;
         mousePosition = Vector2.Zero;
+        mouseScrollDelta = Vector2.Zero;
         Array.Clear(joystickAxes);
     }
 
@@ -84,6 +89,9 @@ public static class Input
         public static void SetAcceleration(Vector3 value) => acceleration = value;
         public static void SetOrientation(DeviceOrientation value) => deviceOrientation = value;
         public static void SetMousePosition(Vector2 value) => mousePosition = value;
+
+        /// <summary>The wheel's movement since the last frame; it counts for one frame only.</summary>
+        public static void SetMouseScrollDelta(Vector2 value) => mouseScrollDelta = value;
         public static void SetJoystickAxis(int index, float value) => joystickAxes[index] = Math.Clamp(value, -1f, 1f);
     }
 }

@@ -1,9 +1,181 @@
 using Nitroflip.Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Nitroflip.Engine.Physics;
 
-/// <summary>A shape attached to an object; solid, or a trigger volume that reports enter and exit.</summary>
+/// <summary>
+/// A shape attached to an object; solid, or a trigger volume that reports enter and exit. It
+/// becomes part of the nearest rigid body at or above its object, or, with none, a body of its own
+/// that stays put unless code or an animation moves the object.
+/// </summary>
 public abstract class Collider : Behaviour
 {
-    public bool isTrigger { get; set; }
+    /// <summary>A move this long or longer in one step is a teleport, not a push.</summary>
+    private const float TeleportDistance = 2f;
+
+    private bool isTriggerValue;
+    private PhysicsMaterial? materialValue;
+
+    [NotCopied] private PhysicsSystem? system;
+    [NotCopied] private Body? ownBody;
+    [NotCopied] private int followedVersion;
+    [NotCopied] private int attachedAtStep;
+    [NotCopied] internal readonly List<Fixture> fixtures = new(1);
+    [NotCopied] internal Rigidbody? carrier;
+    [NotCopied] internal Body? body;
+    [NotCopied] internal int filteredLayer;
+
+    public bool isTrigger
+    {
+        get => isTriggerValue;
+        set
+        {
+            isTriggerValue = value;
+            foreach (var f in fixtures) f.IsSensor = value;
+        }
+    }
+
+    public PhysicsMaterial material
+    {
+        get => materialValue ??= new PhysicsMaterial();
+        set
+        {
+            materialValue = value;
+            ApplyMaterial();
+        }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null for a collider that stands on its own.</summary>
+    public Rigidbody? attachedRigidbody => carrier;
+
+    /// <summary>Adds this collider's shapes, in its own frame, to the body that carries it.</summary>
+    internal abstract void BuildShapes(in ShapeFrame frame);
+
+    /// <summary>Call after changing a shape setting so the body picks up the new shape.</summary>
+    protected void Rebuild()
+    {
+        if (body is null) return;
+        Detach();
+        Attach();
+    }
+
+    internal override void EngineAwake() => system = Runtime.Use<PhysicsSystem>();
+    internal override void EngineEnable() => Attach();
+    internal override void EngineDisable() => Detach();
+    internal override void EngineDestroy() => Detach();
+
+    internal bool ownsBody => ownBody is not null;
+
+    /// <summary>Moves the shapes onto whichever body should carry them now (after a rigid body came or went).</summary>
+    internal void Reattach()
+    {
+        if (body is null)
+        {
+            carrier = null;
+            return;
+        }
+        Detach();
+        Attach();
+    }
+
+    private void Attach()
+    {
+        if (system is null || body is not null) return;
+        var world = system.world;
+        var pose = PlaneMath.ToPlane(transform.position);
+        var angle = PlaneMath.AngleOf(transform.rotation);
+        var scale = transform.lossyScale;
+        carrier = Rigidbody.CarrierOf(transform);
+        AVector2 offset;
+        float offsetAngle;
+        if (carrier is not null)
+        {
+            body = carrier.body!;
+            offset = PlaneMath.ToLocal(body.Position, body.Rotation, pose);
+            offsetAngle = angle - body.Rotation;
+        }
+        else
+        {
+            ownBody = world.CreateBody(pose, angle, BodyType.Static);
+            body = ownBody;
+            followedVersion = transform.version;
+            attachedAtStep = system.stepCount;
+            offset = AVector2.Zero;
+            offsetAngle = 0f;
+        }
+        BuildShapes(new ShapeFrame(this, body, offset, offsetAngle, new System.Numerics.Vector2(scale.X, scale.Y)));
+        filteredLayer = gameObject.layer;
+        foreach (var f in fixtures)
+        {
+            f.IsSensor = isTriggerValue;
+            system.filter.Apply(f, filteredLayer);
+        }
+        ApplyMaterial();
+        system.colliders.Add(this);
+        carrier?.OnShapesChanged();
+    }
+
+    private void Detach()
+    {
+        if (system is null || body is null) return;
+        foreach (var f in fixtures) body.Remove(f);
+        fixtures.Clear();
+        if (ownBody is not null) system.world.Remove(ownBody);
+        ownBody = null;
+        body = null;
+        system.colliders.Remove(this);
+        // The rigid body stays known while detached, so exit events still reach its object.
+        carrier?.OnShapesChanged();
+    }
+
+    private void ApplyMaterial()
+    {
+        var m = material;
+        foreach (var f in fixtures)
+        {
+            f.Friction = m.friction;
+            f.Restitution = m.bounciness;
+        }
+    }
+
+    /// <summary>
+    /// Before a step: a collider without a rigid body that code or an animation moved is carried
+    /// to its new pose over the step, so it pushes what it meets instead of jumping through it.
+    /// </summary>
+    internal void FollowTransform(float dt)
+    {
+        if (ownBody is null) return;
+        if (transform.version == followedVersion)
+        {
+            if (ownBody.BodyType == BodyType.Kinematic)
+            {
+                ownBody.LinearVelocity = AVector2.Zero;
+                ownBody.AngularVelocity = 0f;
+            }
+            return;
+        }
+        followedVersion = transform.version;
+        var target = PlaneMath.ToPlane(transform.position);
+        var angle = PlaneMath.AngleOf(transform.rotation);
+        var delta = target - ownBody.Position;
+        // Placing a prop while the scene is built, or a long jump, is a teleport.
+        if (attachedAtStep == system!.stepCount || delta.LengthSquared() >= TeleportDistance * TeleportDistance)
+        {
+            ownBody.SetTransform(target, angle);
+            return;
+        }
+        if (ownBody.BodyType != BodyType.Kinematic) ownBody.BodyType = BodyType.Kinematic;
+        ownBody.LinearVelocity = delta / dt;
+        ownBody.AngularVelocity = PlaneMath.WrapAngle(angle - ownBody.Rotation) / dt;
+    }
+
+    /// <summary>Before a step: picks up a layer change made since the last one.</summary>
+    internal void RefreshLayer()
+    {
+        var layer = gameObject.layer;
+        if (layer == filteredLayer || system is null) return;
+        filteredLayer = layer;
+        foreach (var f in fixtures) system.filter.Apply(f, layer);
+    }
 }

@@ -7,8 +7,10 @@ namespace Nitroflip.Engine.Scenes;
 /// <summary>Loads scenes from the catalogue: at once (at the end of the frame) or in the background.</summary>
 public static class SceneManager
 {
+    public const float DefaultBackgroundLoadSeconds = 0.5f;
+
     /// <summary>Real seconds a background load takes to reach 0.9, so loading screens have something to show.</summary>
-    public static float backgroundLoadSeconds { get; set; } = 0.5f;
+    public static float backgroundLoadSeconds { get; set; } = DefaultBackgroundLoadSeconds;
 
     public static SceneCatalogue catalogue => Runtime.Scenes.catalogue;
 
@@ -91,9 +93,10 @@ internal sealed class SceneState
         pendingSwitch = null;
         var op = pendingOperation;
         pendingOperation = null;
-        Load(index);
-        // A switch replaces the whole scene, so loads started from the old one are dropped.
+        // A switch replaces the whole scene, so loads started from the old one are dropped;
+        // those the new scene starts as it wakes are kept.
         backgroundLoads.Clear();
+        Load(index);
         op?.Complete();
     }
 
@@ -119,6 +122,9 @@ internal sealed class SceneState
             }
         }
         sceneLoaded?.Invoke(scene);
+        // Objects that gave way while the scene woke (a second copy of a kept manager) go now,
+        // before they ever start, not a frame later.
+        Runtime.Objects.ProcessDestroyQueue();
     }
 
     public void Clear()

@@ -10,7 +10,7 @@ public sealed class Coroutine : CustomYieldInstruction
     internal readonly Stack<IEnumerator> stack = new(2);
     internal object? waitingOn;
     internal float resumeAt;
-    internal bool resumeOnUnscaled;
+    internal int advancedInFrame = -1;
 
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {

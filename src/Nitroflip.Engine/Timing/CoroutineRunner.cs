@@ -45,7 +45,8 @@ internal sealed class CoroutineRunner
             var co = running[i];
             if (!co.isRunning) continue;
             if (co.owner.isDestroyed || !co.owner.gameObject.activeInHierarchy) { co.isRunning = false; continue; }
-            if (IsWaiting(co)) continue;
+            // A routine that ran this frame (just started, or a wait that ended in frame work) waits for the next.
+            if (co.advancedInFrame == Time.framesBegun || IsWaiting(co)) continue;
             Advance(co);
         }
         running.RemoveAll(static co => !co.isRunning);
@@ -54,14 +55,15 @@ internal sealed class CoroutineRunner
     private static bool IsWaiting(Coroutine co) => co.waitingOn switch
     {
         null => false,
-        WaitForSeconds => Time.time < co.resumeAt,
-        WaitForSecondsRealtime => Time.unscaledTime < co.resumeAt,
+        WaitForSeconds => Time.time + Time.DueTolerance < co.resumeAt,
+        WaitForSecondsRealtime => Time.unscaledTime + Time.DueTolerance < co.resumeAt,
         CustomYieldInstruction custom => custom.keepWaiting,
         _ => false,
     };
 
     private static void Advance(Coroutine co)
     {
+        co.advancedInFrame = Time.framesBegun;
         while (co.isRunning && co.stack.Count > 0)
         {
             var top = co.stack.Peek();

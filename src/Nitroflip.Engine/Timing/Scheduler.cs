@@ -51,7 +51,7 @@ internal sealed class Scheduler
 
     public void RunDue()
     {
-        var now = Time.time;
+        var now = Time.time + Time.DueTolerance;
         var count = entries.Count;
         var anyDone = false;
         for (var i = 0; i < count; i++)

@@ -9,6 +9,12 @@ public static class Time
     public const float DefaultFixedDeltaTime = 0.02f;
     public const float DefaultMaximumDeltaTime = 0.1f;
 
+    /// <summary>
+    /// Slack when a wait compares against the clock: sums of float frame times drift in the last
+    /// digits, and a 0.04 s wait at 0.02 s frames must end on the second frame, not the third.
+    /// </summary>
+    internal const float DueTolerance = 1e-5f;
+
     private static float frameDelta;
     private static float scaledTime;
 
@@ -29,8 +35,12 @@ public static class Time
     public static int frameCount { get; private set; }
     public static int fixedStepCount { get; private set; }
 
+    /// <summary>Frames begun, counting the one in progress; work done between frames belongs to the next.</summary>
+    internal static int framesBegun { get; private set; }
+
     internal static void BeginFrame(float frameSeconds)
     {
+        framesBegun++;
         var capped = Math.Clamp(frameSeconds, 0f, maximumDeltaTime);
         unscaledDeltaTime = capped;
         unscaledTime += capped;
@@ -62,5 +72,6 @@ public static class Time
         unscaledTime = 0f;
         frameCount = 0;
         fixedStepCount = 0;
+        framesBegun = 0;
     }
 }

@@ -1,0 +1,13 @@
+namespace Nitroflip.Desktop;
+
+/// <summary>Whether there is a display to open a window on, asked before any native library is loaded.</summary>
+internal static class DisplayCheck
+{
+    /// <summary>Why no window can open here, or null when a display is configured.</summary>
+    public static string? MissingDisplayReason(Func<string, string?> environment)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
+        if (!string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))) return null;
+        return "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)";
+    }
+}

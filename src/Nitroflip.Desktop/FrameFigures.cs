@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Nitroflip.Desktop;
+
+/// <summary>
+/// Measures the window's frames for a benchmark run: frame times after a warm-up, managed bytes
+/// allocated in that span, and the time from process start to the first drawn frame.
+/// </summary>
+internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
+{
+    private readonly double[] frameMilliseconds = new double[measuredFrames];
+    private readonly Stopwatch clock = new();
+    private int frame;
+    private long allocatedAtStart;
+    private long allocatedAtEnd;
+
+    public double? firstFrameMilliseconds { get; private set; }
+
+    public bool done => frame >= warmUpFrames + measuredFrames;
+
+    /// <summary>Called once after each frame has been shown.</summary>
+    public void FrameShown()
+    {
+        firstFrameMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        var measured = frame - warmUpFrames;
+        if (measured == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        if (measured > 0 && measured <= measuredFrames) frameMilliseconds[measured - 1] = clock.Elapsed.TotalMilliseconds;
+        if (measured == measuredFrames) allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        clock.Restart();
+        frame++;
+    }
+
+    public string Table(string scene, int width, int height)
+    {
+        var sorted = (double[])frameMilliseconds.Clone();
+        Array.Sort(sorted);
+        var perFrame = (allocatedAtEnd - allocatedAtStart) / (double)measuredFrames;
+        var inv = CultureInfo.InvariantCulture;
+        return string.Join('\n',
+            $"window figures: scene {scene}, {width}x{height}, {measuredFrames} frames after {warmUpFrames} warm-up, uncapped",
+            "| figure | value |",
+            "|---|---|",
+            string.Format(inv, "| frame time, median | {0:0.00} ms |", Percentile(sorted, 0.5)),
+            string.Format(inv, "| frame time, 95th percentile | {0:0.00} ms |", Percentile(sorted, 0.95)),
+            string.Format(inv, "| managed bytes allocated per frame | {0:0.0} |", perFrame),
+            string.Format(inv, "| process start to first drawn frame | {0:0} ms |", firstFrameMilliseconds ?? 0));
+    }
+
+    private static double Percentile(double[] sorted, double p) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
+}

@@ -1,0 +1,158 @@
+using Nitroflip.Desktop.Devices;
+using Nitroflip.Desktop.Rendering;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Scenes;
+using Raylib_cs;
+
+namespace Nitroflip.Desktop;
+
+/// <summary>
+/// The open window and its frame loop: read the devices, tell the engine the window's size,
+/// step one frame, draw it. Everything raylib holds is released when it closes.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private readonly WindowSettings settings;
+    private readonly InputDevices devices = new();
+    private readonly SceneDrawer scene;
+    private readonly FrameFigures? figures;
+    private int framesShown;
+    private Scene? lastScene;
+
+    private GameWindow(WindowSettings settings)
+    {
+        this.settings = settings;
+        scene = new SceneDrawer();
+        if (settings.benchFrames is { } n) figures = new FrameFigures(n);
+    }
+
+    /// <summary>Opens the window, or returns why it could not.</summary>
+    public static GameWindow? Open(WindowSettings settings, out string? failure)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (settings.fps > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.width, settings.height, "Nitroflip");
+        if (!Raylib.IsWindowReady())
+        {
+            failure = $"the display {Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")} refused the window";
+            return null;
+        }
+        // Escape belongs to the game (the back key), not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(settings.fps);
+        try
+        {
+            failure = null;
+            var window = new GameWindow(settings);
+            if (settings.fullscreen) window.ToggleFullscreen();
+            return window;
+        }
+        catch (InvalidOperationException e)
+        {
+            Raylib.CloseWindow();
+            failure = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Runs frames until the player closes the window, the game quits or the requested frames are done.</summary>
+    public int Run()
+    {
+        while (!Raylib.WindowShouldClose() && !Application.quitRequested)
+        {
+            HandleWindowKeys();
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            devices.Poll(height);
+            Screen.SetSize(width, height);
+            Screen.fullScreen = Raylib.IsWindowFullscreen();
+            Runtime.Tick(Raylib.GetFrameTime());
+            SweepMeshesAfterSceneChange();
+
+            Raylib.BeginDrawing();
+            scene.Draw(width, height);
+            var result = FinishFrame();
+            Raylib.EndDrawing();
+            framesShown++;
+            figures?.FrameShown();
+            scene.meshes.FrameDrawn();
+            if (result is { } code) return code;
+        }
+        return 0;
+    }
+
+    /// <summary>Screenshots and the end of a counted run; an exit code when the window should close now.</summary>
+    private int? FinishFrame()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePlayerScreenshot();
+        if (figures is { done: true })
+        {
+            Console.WriteLine(figures.Table(SceneManager.GetActiveScene().name, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            return 0;
+        }
+        if (settings.frames is not { } frames || framesShown + 1 < frames) return null;
+        if (settings.screenshotFile is not { } file) return 0;
+        try
+        {
+            var colours = Screenshot.Save(file);
+            Console.WriteLine($"nitroflip: screenshot {Path.GetFullPath(file)} ({colours} colours)");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"nitroflip: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static void SavePlayerScreenshot()
+    {
+        var folder = Application.dataPath.Length > 0 ? Application.dataPath : Environment.CurrentDirectory;
+        var file = Screenshot.PlayerFileName(folder);
+        try
+        {
+            Screenshot.Save(file);
+            Log.Debug($"Screenshot saved: {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Screenshot not saved: {e.Message}");
+        }
+    }
+
+    private void HandleWindowKeys()
+    {
+        var altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) ToggleFullscreen();
+    }
+
+    /// <summary>Fullscreen at the monitor's own size; back to the chosen window size when leaving it.</summary>
+    private void ToggleFullscreen()
+    {
+        var leaving = Raylib.IsWindowFullscreen();
+        if (!leaving)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+        Raylib.ToggleFullscreen();
+        if (leaving) Raylib.SetWindowSize(settings.width, settings.height);
+    }
+
+    private void SweepMeshesAfterSceneChange()
+    {
+        var active = SceneManager.GetActiveScene();
+        if (ReferenceEquals(active, lastScene)) return;
+        lastScene = active;
+        scene.meshes.SceneChanged();
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        Raylib.CloseWindow();
+    }
+}

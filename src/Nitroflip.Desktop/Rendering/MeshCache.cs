@@ -1,0 +1,72 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = Nitroflip.Engine.Rendering.Mesh;
+
+namespace Nitroflip.Desktop.Rendering;
+
+/// <summary>
+/// Engine meshes uploaded to the graphics card, once each: an engine mesh never changes, so its
+/// identity is the key. After a scene change, meshes the new scene's first frame does not draw
+/// are released.
+/// </summary>
+internal sealed class MeshCache : IDisposable
+{
+    private readonly Dictionary<EngineMesh, Raylib_cs.Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<EngineMesh> usedSinceSweep = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> unused = new();
+    private bool sweepAfterFrame;
+
+    public int count => uploaded.Count;
+
+    public Raylib_cs.Mesh Get(EngineMesh mesh)
+    {
+        if (sweepAfterFrame) usedSinceSweep.Add(mesh);
+        if (uploaded.TryGetValue(mesh, out var gpu)) return gpu;
+        gpu = Upload(mesh);
+        uploaded.Add(mesh, gpu);
+        return gpu;
+    }
+
+    public void SceneChanged()
+    {
+        usedSinceSweep.Clear();
+        sweepAfterFrame = true;
+    }
+
+    /// <summary>After the first frame of a new scene: releases what that frame did not draw.</summary>
+    public void FrameDrawn()
+    {
+        if (!sweepAfterFrame) return;
+        sweepAfterFrame = false;
+        unused.Clear();
+        foreach (var mesh in uploaded.Keys)
+            if (!usedSinceSweep.Contains(mesh)) unused.Add(mesh);
+        foreach (var mesh in unused)
+        {
+            Raylib.UnloadMesh(uploaded[mesh]);
+            uploaded.Remove(mesh);
+        }
+        usedSinceSweep.Clear();
+    }
+
+    private static unsafe Raylib_cs.Mesh Upload(EngineMesh source)
+    {
+        var mesh = new Raylib_cs.Mesh(source.vertexCount, source.triangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        source.vertices.CopyTo(mesh.VerticesAs<Vector3>());
+        source.normals.CopyTo(mesh.NormalsAs<Vector3>());
+        var indices = mesh.IndicesAs<ushort>();
+        var triangles = source.triangles;
+        for (var i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in uploaded.Values) Raylib.UnloadMesh(gpu);
+        uploaded.Clear();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Nitroflip.Desktop;
+
+/// <summary>What the window needs to know from the command line.</summary>
+public sealed record WindowSettings
+{
+    public int width { get; init; } = 1280;
+    public int height { get; init; } = 720;
+    public bool fullscreen { get; init; }
+
+    /// <summary>Frame rate cap with vertical sync; 0 runs as fast as it can.</summary>
+    public int fps { get; init; } = 60;
+
+    /// <summary>The scene to open; null for the catalogue's first.</summary>
+    public string? scene { get; init; }
+
+    /// <summary>Saved after <see cref="frames"/> frames, then the window closes.</summary>
+    public string? screenshotFile { get; init; }
+
+    /// <summary>Closes the window after this many frames; null keeps it open until the player quits.</summary>
+    public int? frames { get; init; }
+
+    /// <summary>Measures this many frames after a warm-up, prints the figures and closes.</summary>
+    public int? benchFrames { get; init; }
+}

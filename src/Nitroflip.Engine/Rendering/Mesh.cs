@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Nitroflip.Engine.Rendering;
+
+/// <summary>
+/// Triangles with one normal per vertex. A mesh never changes once built, so a drawer may upload
+/// it once and keep it. Front faces wind counter-clockwise as seen from outside on screen.
+/// </summary>
+public sealed class Mesh
+{
+    /// <summary>Vertex indices are 16-bit on the graphics side.</summary>
+    public const int MaxVertices = 65535;
+
+    private readonly Vector3[] vertexArray;
+    private readonly Vector3[] normalArray;
+    private readonly int[] indexArray;
+
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] triangles)
+    {
+        if (normals.Length != vertices.Length)
+            throw new ArgumentException($"Mesh \"{name}\" has {vertices.Length} vertices but {normals.Length} normals");
+        if (vertices.Length > MaxVertices)
+            throw new ArgumentException($"Mesh \"{name}\" has {vertices.Length} vertices; a mesh holds at most {MaxVertices}");
+        if (triangles.Length % 3 != 0)
+            throw new ArgumentException($"Mesh \"{name}\" has {triangles.Length} indices, not a whole number of triangles");
+        foreach (var index in triangles)
+            if ((uint)index >= (uint)vertices.Length)
+                throw new ArgumentException($"Mesh \"{name}\" refers to vertex {index} of {vertices.Length}");
+        this.name = name;
+        vertexArray = vertices;
+        normalArray = normals;
+        indexArray = triangles;
+        bounds = MeasureBounds(vertices);
+    }
+
+    public string name { get; }
+    public ReadOnlySpan<Vector3> vertices => vertexArray;
+    public ReadOnlySpan<Vector3> normals => normalArray;
+    public ReadOnlySpan<int> triangles => indexArray;
+    public int vertexCount => vertexArray.Length;
+    public int triangleCount => indexArray.Length / 3;
+
+    /// <summary>The box around the vertices, in the mesh's own space.</summary>
+    public Bounds bounds { get; }
+
+    /// <summary>A box centred on the origin.</summary>
+    public static Mesh Box(Vector3 size) => PrimitiveMeshes.Box(size);
+
+    public static Mesh Box(float x, float y, float z) => PrimitiveMeshes.Box(new Vector3(x, y, z));
+
+    /// <summary>An upright cylinder (along Y) centred on the origin.</summary>
+    public static Mesh Cylinder(float radius, float height, int segments = 24) => PrimitiveMeshes.Cylinder(radius, height, segments);
+
+    public static Mesh Sphere(float radius, int segments = 24, int rings = 16) => PrimitiveMeshes.Sphere(radius, segments, rings);
+
+    /// <summary>An upright capsule (along Y) of total <paramref name="height"/>, centred on the origin.</summary>
+    public static Mesh Capsule(float radius, float height, int segments = 24) => PrimitiveMeshes.Capsule(radius, height, segments);
+
+    /// <summary>
+    /// The area between a profile line (in XY, left to right) and the height <paramref name="bottom"/>,
+    /// extruded along Z from −depth/2 to +depth/2: terrain, ramps, platforms.
+    /// </summary>
+    public static Mesh ExtrudedStrip(ReadOnlySpan<Vector2> profile, float depth, float bottom) =>
+        StripMesh.Build(profile, depth, bottom);
+
+    private static Bounds MeasureBounds(Vector3[] vertices)
+    {
+        if (vertices.Length == 0) return default;
+        var min = vertices[0];
+        var max = vertices[0];
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
+}

@@ -1,0 +1,31 @@
+using Nitroflip.Engine.Core;
+
+namespace Nitroflip.Engine.Rendering;
+
+/// <summary>Everything a drawer needs to find each frame: renderers, cameras, scene lighting.</summary>
+internal sealed class RenderWorld : EngineSystem
+{
+    public readonly List<Renderer> renderers = new(256);
+    public readonly List<Camera> cameras = new(4);
+    public readonly List<RenderSettings> settings = new(2);
+
+    public static RenderWorld current => Runtime.Use<RenderWorld>();
+
+    /// <summary>The world if it exists, without creating one during tear-down.</summary>
+    public static RenderWorld? existing => Runtime.Find<RenderWorld>();
+
+    public void Remove<T>(List<T> list, T item) where T : class
+    {
+        var index = list.IndexOf(item);
+        if (index < 0) return;
+        list[index] = list[^1];
+        list.RemoveAt(list.Count - 1);
+    }
+
+    protected internal override void Shutdown()
+    {
+        renderers.Clear();
+        cameras.Clear();
+        settings.Clear();
+    }
+}

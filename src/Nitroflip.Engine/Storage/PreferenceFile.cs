@@ -1,0 +1,159 @@
+using System.Buffers;
+using System.Globalization;
+using Nitroflip.Engine.Diagnostics;
+
+namespace Nitroflip.Engine.Storage;
+
+/// <summary>
+/// The preferences file on disk: read once at open, replaced whole on each save through a
+/// flushed temporary file so a crash leaves either the old file or the new one.
+/// </summary>
+internal sealed class PreferenceFile
+{
+    private const string TemporaryMarker = ".tmp-";
+    private const string DamagedMarker = ".damaged-";
+    private const int MostIgnoredNamesListed = 10;
+
+    private readonly string directory;
+    private readonly string fileName;
+    private readonly TimeProvider clock;
+    private readonly ArrayBufferWriter<byte> buffer = new(4096);
+    private readonly List<string> keyOrder = new();
+    private int temporaryCount;
+    private bool lastWriteFailed;
+
+    public PreferenceFile(string path, TimeProvider clock)
+    {
+        this.path = Path.GetFullPath(path);
+        directory = Path.GetDirectoryName(this.path)!;
+        fileName = Path.GetFileName(this.path);
+        this.clock = clock;
+    }
+
+    public string path { get; }
+
+    /// <summary>Fills <paramref name="into"/> from the file; a file that cannot be used is set aside and nothing is read.</summary>
+    public void Load(Dictionary<string, PreferenceValue> into)
+    {
+        RemoveUnfinishedSaves();
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside("it cannot be read: " + e.Message);
+            return;
+        }
+
+        var ignored = new List<string>();
+        var damage = PreferenceFileFormat.Read(bytes, into, ignored);
+        if (damage is not null) SetAside(damage);
+        else if (ignored.Count > 0) KeepCopyOfPartlyRead(ignored);
+    }
+
+    /// <summary>Replaces the file with <paramref name="values"/>; false (with a warning) when the disk refuses.</summary>
+    public bool TryWrite(Dictionary<string, PreferenceValue> values)
+    {
+        buffer.ResetWrittenCount();
+        PreferenceFileFormat.Write(buffer, values, keyOrder);
+        var temporary = $"{path}{TemporaryMarker}{Environment.ProcessId}-{++temporaryCount}";
+        try
+        {
+            Directory.CreateDirectory(directory);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(buffer.WrittenSpan);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            lastWriteFailed = true;
+            Log.Warning($"Cannot save the preferences to {path}: {e.Message} The values are kept in memory; saving is tried again after the next change.");
+            return false;
+        }
+        if (lastWriteFailed) Log.Debug($"Preferences saved to {path} again.");
+        lastWriteFailed = false;
+        return true;
+    }
+
+    // A writer killed between creating its temporary file and renaming it leaves the file behind;
+    // it never holds anything the real file lacks, so it is simply removed.
+    private void RemoveUnfinishedSaves()
+    {
+        try
+        {
+            if (!Directory.Exists(directory)) return;
+            foreach (var leftover in Directory.EnumerateFiles(directory, fileName + TemporaryMarker + "*"))
+            {
+                TryDelete(leftover);
+                Log.Debug($"Removed the unfinished save {leftover}.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Could not look for unfinished saves next to {path}: {e.Message}");
+        }
+    }
+
+    private void SetAside(string reason)
+    {
+        var aside = UnusedDamagedName();
+        try
+        {
+            // Something that is not a file at all (a folder in the way) is set aside the same way.
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            Log.Warning($"The preferences file {path} cannot be used: {reason}. It is kept as {aside}; the game starts from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences file {path} cannot be used: {reason}. It could not be set aside ({e.Message}); the game starts from defaults.");
+        }
+    }
+
+    // The next save drops the entries that could not be read, so the file as it was is kept beside it.
+    private void KeepCopyOfPartlyRead(List<string> ignored)
+    {
+        var listed = string.Join(", ", ignored.Take(MostIgnoredNamesListed).Select(static name => '"' + name + '"'));
+        if (ignored.Count > MostIgnoredNamesListed) listed += $" and {ignored.Count - MostIgnoredNamesListed} more";
+        var aside = UnusedDamagedName();
+        try
+        {
+            File.Copy(path, aside);
+            Log.Warning($"The preferences file {path} has entries that cannot be read, left out: {listed}. The file as it was is kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences file {path} has entries that cannot be read, left out: {listed}. No copy could be kept ({e.Message}).");
+        }
+    }
+
+    private string UnusedDamagedName()
+    {
+        var stamped = path + DamagedMarker + clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var candidate = stamped;
+        for (var n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++) candidate = stamped + "-" + n;
+        return candidate;
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Could not remove {file}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Nitroflip.Engine.Storage;
+
+/// <summary>
+/// Turns the values into the preferences file's JSON and back (the layout is described on
+/// <see cref="PreferenceStore"/>).
+/// </summary>
+internal static class PreferenceFileFormat
+{
+    public const int version = 1;
+
+    private const string IntTag = "int";
+    private const string FloatTag = "float";
+    private const string StringTag = "string";
+
+    // JSON has no numbers for these, so they are written as strings under "float".
+    private const string NaNText = "NaN";
+    private const string InfinityText = "Infinity";
+    private const string NegativeInfinityText = "-Infinity";
+
+    // Non-ASCII text stays readable in the file; quotes and control characters are still escaped.
+    private static readonly JsonWriterOptions writerOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    // A person may have edited the file by hand; a comment or a trailing comma does not make it damaged.
+    private static readonly JsonDocumentOptions readerOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>Writes every value, keys in ordinal order so that two saves of the same values are identical.</summary>
+    public static void Write(IBufferWriter<byte> output, Dictionary<string, PreferenceValue> values, List<string> keyOrder)
+    {
+        keyOrder.Clear();
+        foreach (var key in values.Keys) keyOrder.Add(key);
+        keyOrder.Sort(StringComparer.Ordinal);
+
+        using var json = new Utf8JsonWriter(output, writerOptions);
+        json.WriteStartObject();
+        json.WriteNumber("version", version);
+        json.WriteStartObject("values");
+        foreach (var key in keyOrder)
+        {
+            json.WriteStartObject(key);
+            WriteValue(json, values[key]);
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, in PreferenceValue value)
+    {
+        switch (value.kind)
+        {
+            case PreferenceValue.Kind.Int:
+                json.WriteNumber(IntTag, value.intValue);
+                break;
+            case PreferenceValue.Kind.Float when float.IsFinite(value.floatValue):
+                json.WriteNumber(FloatTag, value.floatValue);
+                break;
+            case PreferenceValue.Kind.Float:
+                json.WriteString(FloatTag, float.IsNaN(value.floatValue) ? NaNText : value.floatValue > 0 ? InfinityText : NegativeInfinityText);
+                break;
+            default:
+                json.WriteString(StringTag, value.stringValue);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Reads <paramref name="bytes"/> into <paramref name="into"/>. Returns why the file as a whole
+    /// cannot be used, or null; single entries that make no sense are skipped and named in
+    /// <paramref name="ignored"/>.
+    /// </summary>
+    public static string? Read(ReadOnlyMemory<byte> bytes, Dictionary<string, PreferenceValue> into, List<string> ignored)
+    {
+        // Editors on some systems start a UTF-8 file with a byte-order mark.
+        if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes, readerOptions);
+        }
+        catch (JsonException e)
+        {
+            return "it is not valid JSON: " + e.Message;
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return "its top level is not an object";
+            if (!root.TryGetProperty("version", out var versionElement)) return "it has no \"version\"";
+            if (versionElement.ValueKind != JsonValueKind.Number || !versionElement.TryGetInt32(out var fileVersion) || fileVersion != version)
+                return $"its \"version\" is {versionElement.GetRawText()}, not {version}";
+            if (!root.TryGetProperty("values", out var valuesElement) || valuesElement.ValueKind != JsonValueKind.Object)
+                return "it has no \"values\" object";
+
+            foreach (var entry in valuesElement.EnumerateObject())
+            {
+                if (TryReadValue(entry.Value, out var value)) into[entry.Name] = value;
+                else ignored.Add(entry.Name);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>An entry is an object with exactly one member naming its type: {"int": 3}, {"float": 0.5}, {"string": "x"}.</summary>
+    private static bool TryReadValue(JsonElement entry, out PreferenceValue value)
+    {
+        value = default;
+        if (entry.ValueKind != JsonValueKind.Object) return false;
+        using var members = entry.EnumerateObject();
+        if (!members.MoveNext()) return false;
+        var member = members.Current;
+        if (members.MoveNext()) return false;
+
+        var content = member.Value;
+        switch (member.Name)
+        {
+            case IntTag when content.ValueKind == JsonValueKind.Number && content.TryGetInt32(out var i):
+                value = PreferenceValue.Of(i);
+                return true;
+            case FloatTag when content.ValueKind == JsonValueKind.Number && content.TryGetSingle(out var f) && float.IsFinite(f):
+                value = PreferenceValue.Of(f);
+                return true;
+            case FloatTag when content.ValueKind == JsonValueKind.String && TryReadNonFinite(content.GetString(), out var special):
+                value = PreferenceValue.Of(special);
+                return true;
+            case StringTag when content.ValueKind == JsonValueKind.String:
+                value = PreferenceValue.Of(content.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool TryReadNonFinite(string? text, out float value)
+    {
+        value = text switch
+        {
+            NaNText => float.NaN,
+            InfinityText => float.PositiveInfinity,
+            NegativeInfinityText => float.NegativeInfinity,
+            _ => 0f,
+        };
+        return value != 0f;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Nitroflip.Engine.Core;
+
+namespace Nitroflip.Engine.UI;
+
+/// <summary>
+/// The layout box of a UI element, next to its Transform. Anchors are fractions of the parent's
+/// rectangle; sizes and offsets are in the canvas's reference units. The Transform's local scale
+/// scales the element about its pivot, its rotation turns it, and its local X/Y adds to
+/// <see cref="anchoredPosition"/> so position tweens and shakes move UI too.
+/// The parent is the nearest ancestor with a RectTransform (plain objects in between are
+/// transparent groups), or the screen when there is none; a Canvas's own box is the screen.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 sizeDelta = new(100f, 100f);
+    public Vector2 anchoredPosition;
+
+    [NotCopied] internal Canvas? ownCanvas;
+
+    /// <summary>The element's rectangle in its own frame (origin at the pivot), in reference units.</summary>
+    public Rect rect
+    {
+        get
+        {
+            Resolve(out var local, out _);
+            return local;
+        }
+    }
+
+    /// <summary>The mapping from the element's own frame to window pixels.</summary>
+    public Matrix3x2 localToScreen
+    {
+        get
+        {
+            Resolve(out _, out var toScreen);
+            return toScreen;
+        }
+    }
+
+    public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
+
+    /// <summary>Axis-aligned window-pixel bounds of the drawn element (after scale and rotation).</summary>
+    public Rect GetScreenRect()
+    {
+        Resolve(out var local, out var toScreen);
+        return Bounds(local, toScreen);
+    }
+
+    public ScreenQuad GetScreenQuad()
+    {
+        Resolve(out var local, out var m);
+        var center = Vector2.Transform(local.center, m);
+        var xAxis = new Vector2(m.M11, m.M12);
+        var yAxis = new Vector2(m.M21, m.M22);
+        var size = new Vector2(local.width * xAxis.Length(), local.height * yAxis.Length());
+        return new ScreenQuad(center, size, MathF.Atan2(m.M12, m.M11) * Mathf.Rad2Deg);
+    }
+
+    /// <summary>True when the window point (bottom-left origin) lies on the drawn element, rotation included.</summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint)
+    {
+        Resolve(out var local, out var toScreen);
+        return Matrix3x2.Invert(toScreen, out var fromScreen) && local.Contains(Vector2.Transform(screenPoint, fromScreen));
+    }
+
+    /// <summary>A window point in the element's own frame; false when the element is squashed flat.</summary>
+    public bool ScreenToLocal(Vector2 screenPoint, out Vector2 local)
+    {
+        if (Matrix3x2.Invert(localToScreen, out var fromScreen))
+        {
+            local = Vector2.Transform(screenPoint, fromScreen);
+            return true;
+        }
+        local = default;
+        return false;
+    }
+
+    public void SetAnchors(Vector2 min, Vector2 max)
+    {
+        anchorMin = min;
+        anchorMax = max;
+    }
+
+    /// <summary>Fills the parent, inset by <paramref name="inset"/> reference units on every side.</summary>
+    public void Stretch(float inset = 0f)
+    {
+        SetAnchors(Vector2.Zero, Vector2.One);
+        pivot = new Vector2(0.5f, 0.5f);
+        sizeDelta = new Vector2(-2f * inset, -2f * inset);
+        anchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>A fixed-size box whose pivot sits at <paramref name="anchor"/> of the parent, moved by <paramref name="position"/>.</summary>
+    public void Place(Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        SetAnchors(anchor, anchor);
+        pivot = anchor;
+        anchoredPosition = position;
+        sizeDelta = size;
+    }
+
+    internal void Resolve(out Rect local, out Matrix3x2 toScreen)
+    {
+        if (ownCanvas is { exists: true })
+        {
+            ownCanvas.Resolve(out local, out toScreen);
+            return;
+        }
+        var parent = ParentBox();
+        Rect parentRect;
+        Matrix3x2 parentToScreen;
+        if (parent is null)
+        {
+            parentRect = new Rect(0f, 0f, Screen.width, Screen.height);
+            parentToScreen = Matrix3x2.Identity;
+        }
+        else parent.Resolve(out parentRect, out parentToScreen);
+        LayOut(parentRect, parentToScreen, out local, out toScreen);
+    }
+
+    private RectTransform? ParentBox()
+    {
+        for (var t = transform.parent; t is not null; t = t.parent)
+        {
+            var box = t.gameObject.GetComponent<RectTransform>();
+            if (box is not null) return box;
+        }
+        return null;
+    }
+
+    private void LayOut(Rect parentRect, Matrix3x2 parentToScreen, out Rect local, out Matrix3x2 toScreen)
+    {
+        var anchorLow = parentRect.min + anchorMin * parentRect.size;
+        var anchorHigh = parentRect.min + anchorMax * parentRect.size;
+        var size = anchorHigh - anchorLow + sizeDelta;
+        var offset = transform.localPosition;
+        var pivotInParent = anchorLow + (anchorHigh - anchorLow) * pivot + anchoredPosition + new Vector2(offset.X, offset.Y);
+        local = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+
+        // The Transform's rotation and scale, seen face-on: where its X and Y axes land on the screen plane.
+        var rotation = transform.localRotation;
+        var scale = transform.localScale;
+        var xAxis = Vector3.Transform(Vector3.UnitX, rotation) * scale.X;
+        var yAxis = Vector3.Transform(Vector3.UnitY, rotation) * scale.Y;
+        var own = new Matrix3x2(xAxis.X, xAxis.Y, yAxis.X, yAxis.Y, pivotInParent.X, pivotInParent.Y);
+        toScreen = own * parentToScreen;
+    }
+
+    internal static Rect Bounds(Rect local, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(local.min, m);
+        var b = Vector2.Transform(local.max, m);
+        var c = Vector2.Transform(new Vector2(local.xMin, local.yMax), m);
+        var d = Vector2.Transform(new Vector2(local.xMax, local.yMin), m);
+        return Rect.MinMax(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
+            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+}

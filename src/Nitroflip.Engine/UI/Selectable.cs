@@ -1,0 +1,110 @@
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
+
+namespace Nitroflip.Engine.UI;
+
+/// <summary>
+/// A control the pointer can use: tracks which pointers hover and hold it, and tints its target
+/// graphic for the normal, highlighted (hover), pressed and disabled states. A hold that ends in
+/// any way — pointer up, pointer gone, control disabled or hidden — always ends the press.
+/// </summary>
+public abstract class Selectable : UiBehaviour, IPointerHandler
+{
+    /// <summary>The press made through <see cref="Input.IScriptedPress"/>, kept apart from real pointers.</summary>
+    protected const uint ScriptedPointerBit = 1u << 31;
+
+    private bool interactableValue = true;
+    [NotCopied] private uint hoveringPointers;
+    [NotCopied] private uint pressingPointers;
+
+    public ColorBlock colors = ColorBlock.defaultColorBlock;
+
+    /// <summary>The graphic tinted by state; the control's own graphic unless set.</summary>
+    public Graphic? targetGraphic;
+
+    public bool interactable
+    {
+        get => interactableValue;
+        set
+        {
+            interactableValue = value;
+            if (!value) EndPress();
+            ApplyTransition();
+        }
+    }
+
+    public bool isPressed => pressingPointers != 0;
+    public bool isHovered => hoveringPointers != 0;
+
+    /// <summary>Interactable itself and not locked by an enclosing canvas group.</summary>
+    public bool IsInteractable() => interactableValue && CanvasGroup.InteractableAbove(this);
+
+    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+
+    protected override void LateUpdate() => ApplyTransition();
+
+    protected override void OnDisable()
+    {
+        hoveringPointers = 0;
+        EndPress();
+        ApplyTransition();
+    }
+
+    public virtual void OnPointerEnter(in PointerEventData pointer) => hoveringPointers |= pointer.slotBit;
+
+    public virtual void OnPointerExit(in PointerEventData pointer) => hoveringPointers &= ~pointer.slotBit;
+
+    public virtual void OnPointerDown(in PointerEventData pointer)
+    {
+        if (IsInteractable()) BeginPress(pointer.slotBit);
+    }
+
+    public virtual void OnPointerUp(in PointerEventData pointer) => EndPress(pointer.slotBit);
+
+    public void OnPointerClick(in PointerEventData pointer)
+    {
+        if (IsInteractable()) Clicked();
+    }
+
+    /// <summary>The first pointer went down on the control.</summary>
+    protected virtual void PressBegan() { }
+
+    /// <summary>The last pointer holding the control let go (or the hold was cut short).</summary>
+    protected virtual void PressEnded() { }
+
+    protected virtual void Clicked() { }
+
+    protected void BeginPress(uint pointerBit)
+    {
+        var wasFree = pressingPointers == 0;
+        pressingPointers |= pointerBit;
+        ApplyTransition();
+        if (wasFree) PressBegan();
+    }
+
+    protected void EndPress(uint pointerBits = uint.MaxValue)
+    {
+        if ((pressingPointers & pointerBits) == 0) return;
+        pressingPointers &= ~pointerBits;
+        ApplyTransition();
+        if (pressingPointers == 0) PressEnded();
+    }
+
+    /// <summary>Scripted input may only use what a player could: a shown, interactable control.</summary>
+    protected bool AcceptsScriptedInput(string action)
+    {
+        if (gameObject.activeInHierarchy && enabled && IsInteractable()) return true;
+        Log.Warning($"Scripted {action} of \"{gameObject.name}\" ignored: the control is hidden or not interactable");
+        return false;
+    }
+
+    private void ApplyTransition()
+    {
+        if (targetGraphic is null) return;
+        targetGraphic.transitionTint =
+            !IsInteractable() ? colors.disabledColor
+            : pressingPointers != 0 ? colors.pressedColor
+            : hoveringPointers != 0 ? colors.highlightedColor
+            : colors.normalColor;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Physics;
+using static Nitroflip.Engine.Tests.Physics.PhysicsScene;
+using PhysicsQueries = Nitroflip.Engine.Physics.Physics;
+
+namespace Nitroflip.Engine.Tests.Physics;
+
+public class RaycastTests
+{
+    private static GameObject Wall(string name, float x, int layer, bool trigger = false)
+    {
+        var wall = new GameObject(name) { layer = layer, tag = name };
+        wall.transform.position = new Vector3(x, 0f, 0f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.size = new Vector3(1f, 4f, 1f);
+        box.isTrigger = trigger;
+        return wall;
+    }
+
+    [Fact]
+    public void A_ray_reports_the_nearest_solid_hit_on_the_masked_layers()
+    {
+        var far = 0;
+        using var host = Run(() =>
+        {
+            far = Layers.NameToLayer("Far");
+            Wall("volume", 2f, 0, trigger: true);
+            Wall("near", 5f, 0);
+            Wall("far", 9f, far);
+            Ball("ball", new Vector3(9f, 0f, 0f)).useGravity = false;
+        });
+        host.Frame();
+        var origin = new Vector3(0f, 0f, 3f);
+
+        Assert.True(PhysicsQueries.Raycast(origin, Vector3.UnitX, out var hit, 20f));
+        Assert.Equal("near", hit.collider.tag);
+        Assert.Equal(4.5f, hit.distance, 0.02f);
+        Assert.Equal(new Vector3(4.5f, 0f, 3f), hit.point, new Vec3Near(0.02f));
+        Assert.Equal(-1f, hit.normal.X, 0.001f);
+
+        Assert.True(PhysicsQueries.Raycast(origin, Vector3.UnitX, out hit, 20f, 1 << far));
+        Assert.Equal("far", hit.collider.tag);
+        Assert.Null(hit.rigidbody);
+
+        Assert.True(PhysicsQueries.Raycast(origin, Vector3.UnitX, out hit, 20f, queryTriggers: true));
+        Assert.Equal("volume", hit.collider.tag);
+
+        Assert.False(PhysicsQueries.Raycast(origin, Vector3.UnitX, out _, 4f));
+        Assert.False(PhysicsQueries.Raycast(origin, -Vector3.UnitX, out _, 20f));
+    }
+
+    [Fact]
+    public void A_hit_on_a_rigid_body_names_its_body_and_transform()
+    {
+        Rigidbody ball = null!;
+        using var host = Run(() => ball = Ball("ball", new Vector3(0f, 3f, 0f)));
+        ball.useGravity = false;
+        host.Frame();
+        Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitY, out var hit));
+        Assert.Same(ball, hit.rigidbody);
+        Assert.Same(ball.transform, hit.transform);
+        Assert.Equal(2.5f, hit.distance, 0.02f);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Text;
+using Nitroflip.Engine.Storage;
+
+namespace Nitroflip.Engine.Tests.Storage;
+
+public class DamagedPreferencesTests
+{
+    private const string Valid = """{"version":1,"values":{"coins":{"int":120},"TimesScore":{"float":42}}}""";
+    private const string AsideName = "prefs.json.damaged-20261222T230000Z";
+
+    public static TheoryData<string, byte[]> DamagedContents()
+    {
+        var garbage = new byte[512];
+        new Random(7).NextBytes(garbage);
+        var data = new TheoryData<string, byte[]>();
+        void Add(string label, string text) => data.Add(label, Encoding.UTF8.GetBytes(text));
+        Add("empty", "");
+        Add("not JSON", "coins=120");
+        Add("cut off half way", Valid[..(Valid.Length / 2)]);
+        Add("two documents", Valid + " {}");
+        Add("top level array", "[1,2]");
+        Add("top level null", "null");
+        Add("no version", """{"values":{"coins":{"int":120}}}""");
+        Add("version as text", """{"version":"1","values":{"coins":{"int":120}}}""");
+        Add("unknown version", """{"version":2,"values":{"coins":{"int":120}}}""");
+        Add("no values", """{"version":1}""");
+        Add("values as a list", """{"version":1,"values":[{"coins":120}]}""");
+        data.Add("binary garbage", garbage);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedContents))]
+    public void A_damaged_file_is_set_aside_with_a_warning_and_the_game_starts_from_defaults(string label, byte[] contents)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.prefsPath, contents);
+
+        var store = PreferenceStore.Open(folder.prefsPath, new ManualClock());
+
+        Assert.False(store.HasKey("coins"), label);
+        Assert.Equal(new[] { AsideName }, folder.Entries());
+        Assert.Equal(contents, File.ReadAllBytes(folder.Combine(AsideName)));
+        var warning = Assert.Single(TempFolder.Warnings());
+        Assert.Contains(folder.prefsPath, warning);
+        Assert.Contains(AsideName, warning);
+
+        store.SetInt("coins", 5);
+        store.Save();
+        Assert.Equal(5, PreferenceStore.Open(folder.prefsPath).GetInt("coins", 0));
+        Assert.Single(TempFolder.Warnings());
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_set_aside_too()
+    {
+        using var folder = new TempFolder();
+        // Tests may run as root, where permissions do not stop a read; a folder in the way always does.
+        Directory.CreateDirectory(folder.prefsPath);
+
+        var store = PreferenceStore.Open(folder.prefsPath, new ManualClock());
+        store.SetInt("coins", 5);
+        store.Save();
+
+        Assert.Equal(new[] { "prefs.json", AsideName }, folder.Entries());
+        Assert.Contains("cannot be read", Assert.Single(TempFolder.Warnings()));
+        Assert.Equal(5, PreferenceStore.Open(folder.prefsPath).GetInt("coins", 0));
+    }
+
+    [Fact]
+    public void Two_damaged_files_in_one_second_keep_distinct_names()
+    {
+        using var folder = new TempFolder();
+        var clock = new ManualClock();
+        for (var i = 0; i < 3; i++)
+        {
+            File.WriteAllText(folder.prefsPath, "damaged " + i);
+            PreferenceStore.Open(folder.prefsPath, clock);
+        }
+
+        Assert.Equal(new[] { AsideName, AsideName + "-2", AsideName + "-3" }, folder.Entries());
+        Assert.Equal("damaged 2", File.ReadAllText(folder.Combine(AsideName + "-3")));
+    }
+
+    [Fact]
+    public void Entries_that_make_no_sense_are_left_out_and_the_rest_kept_with_a_copy_of_the_file()
+    {
+        using var folder = new TempFolder();
+        const string contents = """
+            {"version":1,"values":{
+              "coins":{"int":120}, "TimesScore":{"float":"NaN"}, "control":{"string":"true"},
+              "fraction":{"int":1.5}, "quoted":{"int":"3"}, "bare":5, "both":{"int":1,"float":2},
+              "empty":{}, "bool":{"bool":true}, "huge":{"float":1e39}, "wide":{"int":3000000000},
+              "nullText":{"string":null}
+            }}
+            """;
+        File.WriteAllText(folder.prefsPath, contents);
+
+        var store = PreferenceStore.Open(folder.prefsPath, new ManualClock());
+
+        Assert.Equal(120, store.GetInt("coins", 0));
+        Assert.True(float.IsNaN(store.GetFloat("TimesScore", 0f)));
+        Assert.Equal("true", store.GetString("control", ""));
+        var warning = Assert.Single(TempFolder.Warnings());
+        foreach (var bad in new[] { "fraction", "quoted", "bare", "both", "empty", "bool", "huge", "wide", "nullText" })
+        {
+            Assert.False(store.HasKey(bad), bad);
+            Assert.Contains('"' + bad + '"', warning);
+        }
+        Assert.Equal(new[] { "prefs.json", AsideName }, folder.Entries());
+        Assert.Equal(contents, File.ReadAllText(folder.Combine(AsideName)));
+    }
+
+    [Fact]
+    public void A_hand_edited_file_with_a_byte_order_mark_comments_and_trailing_commas_reads()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.prefsPath, """
+            {
+              // raised by hand
+              "version": 1,
+              "values": { "coins": { "int": 9000 }, },
+            }
+            """, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(9000, PreferenceStore.Open(folder.prefsPath).GetInt("coins", 0));
+        Assert.Empty(TempFolder.Warnings());
+    }
+
+    [Fact]
+    public void Unfinished_saves_are_ignored_and_removed_at_open()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.prefsPath, Valid);
+        File.WriteAllText(folder.Combine("prefs.json.tmp-4242-1"), """{"version":1,"values":{"coins":{"in""");
+        File.WriteAllText(folder.Combine("prefs.json.tmp-4242-2"), """{"version":1,"values":{"coins":{"int":999}}}""");
+        File.WriteAllText(folder.Combine("analytics.jsonl.tmp-1"), "not ours");
+
+        var store = PreferenceStore.Open(folder.prefsPath);
+
+        Assert.Equal(120, store.GetInt("coins", 0));
+        Assert.Equal(new[] { "analytics.jsonl.tmp-1", "prefs.json" }, folder.Entries());
+        Assert.Empty(TempFolder.Warnings());
+    }
+}
