@@ -1,9 +1,9 @@
 using System.Globalization;
-using System.Reflection;
+using Nitroflip.Engine.Diagnostics;
 
 namespace Nitroflip.Bench;
 
-/// <summary>Runs every benchmark in this assembly and prints one row per figure.</summary>
+/// <summary>Runs every benchmark in this assembly and prints one row per figure, with its ratio to its baseline.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -13,14 +13,35 @@ public static class Program
             .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
             .Where(b => filter is null || b.name.Contains(filter, StringComparison.OrdinalIgnoreCase))
-            .OrderBy(b => b.name, StringComparer.Ordinal)
             .ToList();
-        Console.WriteLine($"{"figure",-60} {"value",14} unit");
+        // A figure compared with a baseline runs after it.
+        benchmarks = benchmarks.OrderBy(b => Depth(b, benchmarks)).ThenBy(b => b.name, StringComparer.Ordinal).ToList();
+        Log.EchoDebug = false;
+        var figures = new Dictionary<string, double>(StringComparer.Ordinal);
+        Console.WriteLine($"{"figure",-64} {"value",12} {"unit",-14} ratio");
         foreach (var b in benchmarks)
         {
             var value = b.Run();
-            Console.WriteLine($"{b.name,-60} {value.ToString("0.###", CultureInfo.InvariantCulture),14} {b.unit}");
+            figures[b.name] = value;
+            var ratio = b.baseline is { } baseline && figures.TryGetValue(baseline, out var against) && against > 0
+                ? $"{Format(value / against)} × {baseline}"
+                : "";
+            Console.WriteLine($"{b.name,-64} {Format(value),12} {b.unit,-14} {ratio}");
         }
         return 0;
     }
+
+    private static int Depth(IBenchmark benchmark, List<IBenchmark> all)
+    {
+        var depth = 0;
+        for (var b = benchmark; b.baseline is { } name && depth < all.Count; depth++)
+        {
+            var next = all.Find(x => x.name == name);
+            if (next is null) break;
+            b = next;
+        }
+        return depth;
+    }
+
+    private static string Format(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 }

@@ -10,4 +10,12 @@ internal static class DisplayCheck
         if (!string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))) return null;
         return "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)";
     }
+
+    /// <summary>Whether the configured display answers; raylib opens X11 windows, also under Wayland's X server.</summary>
+    public static string? UnreachableDisplayReason(Func<string, string?> environment)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
+        var display = environment("DISPLAY");
+        return string.IsNullOrEmpty(display) ? null : X11Probe.Problem(display);
+    }
 }

@@ -16,6 +16,7 @@ internal sealed class GameWindow : IDisposable
     private readonly WindowSettings settings;
     private readonly InputDevices devices = new();
     private readonly SceneDrawer scene;
+    private readonly UiDrawer ui = new();
     private readonly FrameFigures? figures;
     private int framesShown;
     private Scene? lastScene;
@@ -74,6 +75,7 @@ internal sealed class GameWindow : IDisposable
 
             Raylib.BeginDrawing();
             scene.Draw(width, height);
+            ui.Draw(height);
             var result = FinishFrame();
             Raylib.EndDrawing();
             framesShown++;

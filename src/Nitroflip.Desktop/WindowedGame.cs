@@ -13,7 +13,8 @@ public static class WindowedGame
     /// <summary>Plays until the window closes; returns the process exit code.</summary>
     public static int Run(WindowSettings settings, Action<SceneCatalogue> registerScenes)
     {
-        var missing = DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable);
+        var missing = DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable)
+                      ?? DisplayCheck.UnreachableDisplayReason(Environment.GetEnvironmentVariable);
         if (missing is not null) return CannotOpen(missing);
 
         Runtime.Reset();

@@ -30,10 +30,11 @@ public static class CommandLineParser
                 "--report" => options with { reportFile = NonEmpty(flag, Value()) },
                 "--data-dir" => options with { dataDir = NonEmpty(flag, Value()) },
                 // Frames longer than the engine's 0.1 s cap would be cut short, so the run's seconds would lie.
-                "--frame-time" => options with { frameTime = (float)PositiveNumber(flag, Value(), 0.1) },
+                "--frame-time" => options with { frameTime = PositiveNumber(flag, Value(), 0.1) },
                 "--fps" => options with { fps = Integer(flag, Value(), 0, 1000) },
                 "--screenshot" => options with { screenshotFile = NonEmpty(flag, Value()) },
                 "--frames" => options with { frames = Integer(flag, Value(), 1, int.MaxValue) },
+                "--bench-frames" => options with { benchFrames = Integer(flag, Value(), 1, 1_000_000) },
                 "--width" => options with { width = Integer(flag, Value(), 1, 16_384) },
                 "--height" => options with { height = Integer(flag, Value(), 1, 16_384) },
                 "--ads" => options with { adFill = AdFill(Value()) },
@@ -74,7 +75,7 @@ public static class CommandLineParser
 
     private static int Integer(string flag, string value, int min, int max)
     {
-        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
             throw new CommandLineException($"{flag} needs a whole number, got \"{value}\"");
         if (number < min || number > max)
             throw new CommandLineException($"{flag} must be between {min} and {max}, got {value}");

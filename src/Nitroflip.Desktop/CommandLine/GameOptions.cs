@@ -3,7 +3,7 @@ namespace Nitroflip.Desktop.CommandLine;
 /// <summary>Everything the command line can ask of the game; unset flags keep these defaults.</summary>
 public sealed record GameOptions
 {
-    public const float DefaultFrameTime = 1f / 60f;
+    public const double DefaultFrameTime = 1.0 / 60;
 
     public bool help { get; init; }
     public bool version { get; init; }
@@ -18,7 +18,7 @@ public sealed record GameOptions
     public string? inputFile { get; init; }
     public string? reportFile { get; init; }
     public string? dataDir { get; init; }
-    public float frameTime { get; init; } = DefaultFrameTime;
+    public double frameTime { get; init; } = DefaultFrameTime;
 
     /// <summary>Frame rate cap of the window; 0 leaves it uncapped.</summary>
     public int fps { get; init; } = 60;
@@ -28,6 +28,9 @@ public sealed record GameOptions
 
     /// <summary>Closes the window after this many frames; null keeps it open until the player quits.</summary>
     public int? frames { get; init; }
+
+    /// <summary>Measures this many window frames after a warm-up, prints the figures and closes.</summary>
+    public int? benchFrames { get; init; }
 
     public int width { get; init; } = 1280;
     public int height { get; init; } = 720;

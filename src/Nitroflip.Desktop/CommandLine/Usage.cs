@@ -21,6 +21,7 @@ public static class Usage
               --fullscreen            start in fullscreen
               --frames N              close the window after N frames
               --screenshot FILE       save a PNG of the last frame before closing
+              --bench-frames N        time N frames (uncapped with --fps 0), print the figures, close
 
         Headless (no window, no sound, no native libraries):
               --headless              run the scene without a window and write a report

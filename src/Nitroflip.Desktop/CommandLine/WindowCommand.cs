@@ -20,6 +20,7 @@ public static class WindowCommand
                 scene = options.scene,
                 screenshotFile = options.screenshotFile,
                 frames = options.frames,
+                benchFrames = options.benchFrames,
             }, SceneList.Register);
         }
         finally

@@ -7,7 +7,7 @@ namespace Nitroflip.Engine.Animation;
 /// Plays scripted clips on its object and the objects under it. Enabling it starts the default
 /// clip; a trigger starts the clip bound to it at the next animation update.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, ISlotted
 {
     private List<AnimationClip> clips = new();
     private List<KeyValuePair<string, string>> triggerClips = new();
@@ -17,8 +17,7 @@ public sealed class Animator : Behaviour
     public float speed = 1f;
 
     [NotCopied] private AnimatorSystem? system;
-    [NotCopied] internal int systemIndex = -1;
-    private readonly Dictionary<AnimationClip, ClipBinding> bindings = new();
+    [NotCopied] private int systemSlot = -1;
     [NotCopied] private ClipBinding? current;
     [NotCopied] private float time;
     [NotCopied] private int passes;
@@ -44,7 +43,7 @@ public sealed class Animator : Behaviour
         return this;
     }
 
-    /// <summary>Seconds into the current pass × passes, over the clip's length: 1 at the end of a one-shot clip.</summary>
+    /// <summary>Passes completed plus the share of the current one: 1 at the end of a one-shot clip, 2.5 halfway through a loop's third pass.</summary>
     public float normalizedTime
     {
         get
@@ -54,6 +53,8 @@ public sealed class Animator : Behaviour
             return length > 0f ? passes + time / length : 1f;
         }
     }
+
+    int ISlotted.slot { get => systemSlot; set => systemSlot = value; }
 
     public string? currentClip => current?.clip.name;
 
@@ -68,12 +69,8 @@ public sealed class Animator : Behaviour
             Log.Warning($"Animator on \"{gameObject.name}\" has no clip \"{clipName}\"");
             return;
         }
-        if (!bindings.TryGetValue(clip, out var binding))
-        {
-            binding = new ClipBinding(clip, gameObject);
-            bindings[clip] = binding;
-        }
-        current = binding;
+        // Bound afresh each time, so parts added or replaced since the last play are found.
+        current = new ClipBinding(clip, gameObject);
         time = 0f;
         passes = 0;
         finished = false;

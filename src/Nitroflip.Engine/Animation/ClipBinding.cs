@@ -5,7 +5,7 @@ namespace Nitroflip.Engine.Animation;
 
 /// <summary>
 /// A clip tied to one animated object: its curves' targets and its events' receivers, looked up
-/// once when the clip is first played there so each frame only reads arrays.
+/// when the clip starts so each frame only reads arrays.
 /// </summary>
 internal sealed class ClipBinding
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.UI;
 
 namespace Nitroflip.Engine.Animation;
 
@@ -16,7 +17,7 @@ public sealed class Tween
     internal TweenKind kind;
     internal GameObject owner = null!;
     internal Transform transform = null!;
-    internal ITintable? tintTarget;
+    internal Graphic? tintTarget;
     internal Vector3 start;
     internal Vector3 amount;
     internal Color startColor;
@@ -61,7 +62,10 @@ public sealed class Tween
         return tween;
     }
 
-    /// <summary>Shakes the object about its position by up to <paramref name="strength"/> per axis, fading out.</summary>
+    /// <summary>
+    /// Shakes the object about its position by up to <paramref name="strength"/> per axis, fading out,
+    /// with about <paramref name="vibrato"/> jolts per second.
+    /// </summary>
     public static Tween ShakePosition(Transform transform, float seconds, Vector3 strength, int vibrato = DefaultVibrato)
     {
         var tween = Runtime.Use<TweenSystem>().Create(TweenKind.Shake, transform, seconds);
@@ -81,8 +85,8 @@ public sealed class Tween
         return tween;
     }
 
-    /// <summary>Blends a drawn element's colour to <paramref name="target"/>.</summary>
-    public static Tween ColorTo<T>(T element, Color target, float seconds) where T : Component, ITintable
+    /// <summary>Blends a UI graphic's colour to <paramref name="target"/>.</summary>
+    public static Tween ColorTo(Graphic element, Color target, float seconds)
     {
         var tween = Runtime.Use<TweenSystem>().Create(TweenKind.Tint, element.transform, seconds);
         tween.tintTarget = element;
@@ -90,8 +94,8 @@ public sealed class Tween
         return tween;
     }
 
-    /// <summary>Fades a drawn element's alpha to <paramref name="alpha"/>, keeping its colour.</summary>
-    public static Tween FadeTo<T>(T element, float alpha, float seconds) where T : Component, ITintable =>
+    /// <summary>Fades a UI graphic's alpha to <paramref name="alpha"/>, keeping its colour.</summary>
+    public static Tween FadeTo(Graphic element, float alpha, float seconds) =>
         ColorTo(element, element.color.WithAlpha(alpha), seconds);
 
     /// <summary>Holds every tween of <paramref name="obj"/> (and of its children) where it is.</summary>

@@ -9,7 +9,7 @@ internal static class TweenStepper
 
     public static Outcome Advance(Tween t, float dt)
     {
-        if (!t.owner.exists || !t.transform.exists || t.tintTarget is Component { exists: false }) return Outcome.Gone;
+        if (!t.owner.exists || !t.transform.exists || t.tintTarget is { exists: false }) return Outcome.Gone;
         if (t.paused) return Outcome.Running;
         if (t.delayElapsed < t.delay)
         {

@@ -13,7 +13,17 @@ public sealed class TweenSystem : EngineSystem
     private readonly Stack<Tween> pool = new(64);
     private bool anyKilled;
 
-    public int runningCount => running.Count;
+    /// <summary>Tweens still to run, paused ones included.</summary>
+    public int runningCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var t in running)
+                if (!t.killed) count++;
+            return count;
+        }
+    }
 
     internal Tween Create(TweenKind kind, Transform target, float seconds)
     {

@@ -10,7 +10,7 @@ namespace Nitroflip.Engine.Audio;
 /// Plays a clip, and any number of overlapping one-shots, from an object. Position and state are
 /// kept by the engine in real time, so a run without a sound device behaves exactly like one with.
 /// </summary>
-public sealed class AudioSource : Behaviour
+public sealed class AudioSource : Behaviour, ISlotted
 {
     private const float DefaultMinDistance = 1f;
     private const float DefaultMaxDistance = 500f;
@@ -23,7 +23,7 @@ public sealed class AudioSource : Behaviour
     [NotCopied] private AudioVoiceState main;
     [NotCopied] private bool pausedByCall;
     private readonly List<AudioVoiceState> oneShots = new(4);
-    [NotCopied] internal int systemIndex = -1;
+    [NotCopied] private int systemSlot = -1;
 
     public float pitch = 1f;
     public bool loop;
@@ -31,6 +31,8 @@ public sealed class AudioSource : Behaviour
     public bool playOnAwake = true;
     public float minDistance = DefaultMinDistance;
     public float maxDistance = DefaultMaxDistance;
+
+    int ISlotted.slot { get => systemSlot; set => systemSlot = value; }
 
     /// <summary>The clip <see cref="Play"/> plays; changing it stops the clip that is playing.</summary>
     public AudioClip? clip
@@ -116,8 +118,13 @@ public sealed class AudioSource : Behaviour
     /// Plays <paramref name="clip"/> once as a fully 3D sound at <paramref name="position"/> from a temporary
     /// object, which is destroyed once the clip is over.
     /// </summary>
-    public static void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
+        if (clip is null)
+        {
+            Log.Warning("PlayClipAtPoint was given no clip");
+            return;
+        }
         var holder = new GameObject("One shot audio");
         holder.transform.position = position;
         var source = holder.AddComponent<AudioSource>();

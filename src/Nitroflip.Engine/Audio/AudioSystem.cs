@@ -10,7 +10,7 @@ namespace Nitroflip.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
-    private readonly List<AudioSource> sources = new(64);
+    private readonly SlotList<AudioSource> sources = new(64);
     private readonly List<AudioListener> listeners = new(2);
     private IAudioOutput? outputValue;
     private int lastVoiceId;
@@ -24,7 +24,7 @@ public sealed class AudioSystem : EngineSystem
         {
             if (ReferenceEquals(value, outputValue)) return;
             // Voices on the old device end there and start again on the new one at the next frame.
-            for (var i = 0; i < sources.Count; i++) sources[i].HandOver(outputValue);
+            for (var i = 0; i < sources.Count; i++) sources[i]?.HandOver(outputValue);
             outputValue = value;
         }
     }
@@ -40,26 +40,11 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>The listener that hears the scene: the most recently enabled one.</summary>
     public AudioListener? listener => listeners.Count > 0 ? listeners[^1] : null;
 
-    public int sourceCount => sources.Count;
-
     internal AudioVoice NewVoice() => new(++lastVoiceId);
 
-    internal void Add(AudioSource source)
-    {
-        source.systemIndex = sources.Count;
-        sources.Add(source);
-    }
+    internal void Add(AudioSource source) => sources.Add(source);
 
-    internal void Remove(AudioSource source)
-    {
-        var index = source.systemIndex;
-        if (index < 0 || index >= sources.Count || sources[index] != source) return;
-        var last = sources.Count - 1;
-        sources[index] = sources[last];
-        sources[index].systemIndex = index;
-        sources.RemoveAt(last);
-        source.systemIndex = -1;
-    }
+    internal void Remove(AudioSource source) => sources.Remove(source);
 
     internal void AddListener(AudioListener l) => listeners.Add(l);
     internal void RemoveListener(AudioListener l) => listeners.Remove(l);
@@ -71,12 +56,13 @@ public sealed class AudioSystem : EngineSystem
         var hasListener = current is not null;
         var listenerPosition = hasListener ? current!.transform.position : Vector3.Zero;
         for (var i = 0; i < sources.Count; i++)
-            sources[i].Advance(outputValue, dt, paused, listenerVolume, hasListener, listenerPosition);
+            sources[i]?.Advance(outputValue, dt, paused, listenerVolume, hasListener, listenerPosition);
+        sources.Compact();
     }
 
     protected internal override void Shutdown()
     {
-        for (var i = 0; i < sources.Count; i++) sources[i].StopVoices(outputValue);
+        for (var i = 0; i < sources.Count; i++) sources[i]?.StopVoices(outputValue);
         sources.Clear();
         listeners.Clear();
     }

@@ -106,7 +106,7 @@ public static class Runtime
     public static void Reset()
     {
         Objects.Clear();
-        foreach (var s in systems) s.Shutdown();
+        foreach (var s in systems.ToArray()) s.Shutdown();
         systems.Clear();
         Objects = new ObjectRegistry();
         Scheduler = new Scheduler();

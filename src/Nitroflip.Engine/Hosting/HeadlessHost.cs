@@ -45,7 +45,7 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost Frame()
     {
-        script?.BeforeFrame(elapsedSeconds);
+        script?.BeforeFrame(elapsedSeconds, frameSeconds);
         beforeFrame?.Invoke(this);
         Runtime.Tick(frameSeconds);
         frames++;

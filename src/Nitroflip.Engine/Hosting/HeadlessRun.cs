@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Engine.Timing;
 
@@ -13,7 +14,8 @@ public static class HeadlessRun
 {
     public static HeadlessRunReport Run(HeadlessRunOptions options, Action<SceneCatalogue> registerScenes)
     {
-        using var host = new HeadlessHost(registerScenes, options.frameSeconds, rethrowErrors: false);
+        using var warnings = new WarningCounter();
+        using var host = new HeadlessHost(registerScenes, (float)options.frameSeconds, rethrowErrors: false);
         if (options.input is not null) host.Play(options.input);
         host.Load(options.scene);
 
@@ -31,20 +33,21 @@ public static class HeadlessRun
         return new HeadlessRunReport
         {
             scene = options.scene,
-            gameSeconds = Tidy(host.elapsedSeconds),
+            gameSeconds = Tidy(host.frames * options.frameSeconds),
             scaledSeconds = Tidy(scaledSeconds),
             frames = host.frames,
             fixedSteps = fixedSteps,
-            frameTime = Tidy(options.frameSeconds),
+            frameTime = options.frameSeconds,
             wallMs = clock.Elapsed.TotalMilliseconds,
             allocatedBytes = allocated,
             errors = Runtime.errorCount,
+            warnings = warnings.count,
             quitRequested = Application.quitRequested,
             state = state,
         };
     }
 
-    // Sums of float frame times carry noise in the seventh digit; the report shows what was meant.
+    // The game clock sums float frame times, noisy in the seventh digit; the report shows what was meant.
     private static double Tidy(double seconds) => Math.Round(seconds, 6);
 
     private static SortedDictionary<string, object?> CollectState()

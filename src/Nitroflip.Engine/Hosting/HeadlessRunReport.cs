@@ -11,6 +11,8 @@ public sealed class HeadlessRunReport
         WriteIndented = true,
         // A component reporting NaN must not cost the whole report.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        // Vectors keep their coordinates in fields.
+        IncludeFields = true,
     };
 
     public required string scene { get; init; }
@@ -22,6 +24,7 @@ public sealed class HeadlessRunReport
     public required double wallMs { get; init; }
     public required long allocatedBytes { get; init; }
     public required int errors { get; init; }
+    public required int warnings { get; init; }
     public required bool quitRequested { get; init; }
     public required IReadOnlyDictionary<string, object?> state { get; init; }
 

@@ -10,18 +10,20 @@ namespace Nitroflip.Engine.Hosting;
 /// </summary>
 internal sealed class InputScriptPlayer(InputScript script)
 {
-    // Frame start times are sums of a float frame time; this keeps an event at 1.0 s on frame 60 of 1/60 s.
-    private const double Tolerance = 1e-7;
+    // Frame start times are multiples of a float frame time, off by a little that grows with the
+    // run; a hundredth of a frame keeps an event at 1.0 s on frame 60 of 1/60 s, however long the run.
+    private const double ToleranceInFrames = 0.01;
 
     private readonly List<KeyCode> tapped = new(4);
     private int next;
 
-    public void BeforeFrame(double frameStartSeconds)
+    public void BeforeFrame(double frameStartSeconds, double frameSeconds)
     {
         for (var i = 0; i < tapped.Count; i++) Input.Input.InputFeed.SetKey(tapped[i], false);
         tapped.Clear();
         var events = script.events;
-        while (next < events.Count && events[next].seconds <= frameStartSeconds + Tolerance)
+        var due = frameStartSeconds + frameSeconds * ToleranceInFrames;
+        while (next < events.Count && events[next].seconds <= due)
             Apply(events[next++]);
     }
 

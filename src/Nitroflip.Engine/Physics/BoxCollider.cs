@@ -11,13 +11,13 @@ public sealed class BoxCollider : Collider
     public Vector3 size
     {
         get => sizeValue;
-        set { sizeValue = value; Rebuild(); }
+        set => SetShape(ref sizeValue, value);
     }
 
     public Vector3 center
     {
         get => centerValue;
-        set { centerValue = value; Rebuild(); }
+        set => SetShape(ref centerValue, value);
     }
 
     internal override void BuildShapes(in ShapeFrame frame) =>

@@ -16,14 +16,14 @@ public sealed class CapsuleCollider : Collider
     public float radius
     {
         get => radiusValue;
-        set { radiusValue = value; Rebuild(); }
+        set => SetShape(ref radiusValue, value);
     }
 
     /// <summary>End to end, caps included.</summary>
     public float height
     {
         get => heightValue;
-        set { heightValue = value; Rebuild(); }
+        set => SetShape(ref heightValue, value);
     }
 
     public int direction
@@ -32,15 +32,14 @@ public sealed class CapsuleCollider : Collider
         set
         {
             if (value is < 0 or > 2) throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule's direction is 0 (X), 1 (Y) or 2 (Z)");
-            directionValue = value;
-            Rebuild();
+            SetShape(ref directionValue, value);
         }
     }
 
     public Vector3 center
     {
         get => centerValue;
-        set { centerValue = value; Rebuild(); }
+        set => SetShape(ref centerValue, value);
     }
 
     internal override void BuildShapes(in ShapeFrame frame)

@@ -52,8 +52,14 @@ public abstract class Collider : Behaviour
     /// <summary>Adds this collider's shapes, in its own frame, to the body that carries it.</summary>
     internal abstract void BuildShapes(in ShapeFrame frame);
 
-    /// <summary>Call after changing a shape setting so the body picks up the new shape.</summary>
-    protected void Rebuild()
+    /// <summary>Stores a shape setting and gives the body the new shape.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        field = value;
+        Rebuild();
+    }
+
+    private void Rebuild()
     {
         if (body is null) return;
         Detach();
@@ -98,6 +104,8 @@ public abstract class Collider : Behaviour
         else
         {
             ownBody = world.CreateBody(pose, angle, BodyType.Static);
+            // Sweeps against standing shapes are asked for by the moving body (continuous mode), not given to all.
+            ownBody.IgnoreCCD = true;
             body = ownBody;
             followedVersion = transform.version;
             attachedAtStep = system.stepCount;

@@ -4,31 +4,18 @@ using Nitroflip.Engine.Diagnostics;
 namespace Nitroflip.Engine.Physics;
 
 /// <summary>A convex outline in the object's XY plane, of 3 to <see cref="MaxPoints"/> points in either winding.</summary>
-public sealed class PolygonCollider : Collider
+public sealed class PolygonCollider() : PointsCollider([new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)])
 {
     public const int MaxPoints = 8;
 
-    private Vector2[] pointsValue = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)];
-
-    public Vector2[] points
-    {
-        get => pointsValue;
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            pointsValue = value;
-            Rebuild();
-        }
-    }
-
     internal override void BuildShapes(in ShapeFrame frame)
     {
-        if (!IsConvex(pointsValue))
+        if (!IsConvex(points))
         {
             Log.Error($"PolygonCollider on \"{gameObject.name}\" needs 3 to {MaxPoints} points outlining a convex shape; it has no shape until they do");
             return;
         }
-        frame.AddPolygon(pointsValue);
+        frame.AddPolygon(points);
     }
 
     /// <summary>True for 3 to 8 points that all turn the same way and enclose an area.</summary>

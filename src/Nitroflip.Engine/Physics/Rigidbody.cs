@@ -25,6 +25,7 @@ public sealed class Rigidbody : Behaviour
     private RigidbodyConstraints constraintsValue;
     private Vector3? centerOfMassValue;
     private float? inertiaValue;
+    private CollisionDetectionMode collisionDetectionModeValue;
 
     public float maxAngularVelocity { get; set; } = DefaultMaxAngularVelocity;
 
@@ -91,6 +92,12 @@ public sealed class Rigidbody : Behaviour
             body.FixedRotation = fixedRotation;
             ApplyMass();
         }
+    }
+
+    public CollisionDetectionMode collisionDetectionMode
+    {
+        get => collisionDetectionModeValue;
+        set { collisionDetectionModeValue = value; if (body is not null) body.IsBullet = value == CollisionDetectionMode.Continuous; }
     }
 
     /// <summary>Centre of mass in the body's own frame; setting it overrides the one the shapes give.</summary>
@@ -236,6 +243,7 @@ public sealed class Rigidbody : Behaviour
         body.LinearDamping = dragValue;
         body.AngularDamping = angularDragValue;
         body.IgnoreGravity = !useGravityValue;
+        body.IsBullet = collisionDetectionModeValue == CollisionDetectionMode.Continuous;
         body.FixedRotation = (constraintsValue & RigidbodyConstraints.FreezeRotationZ) != 0;
         for (var t = transform.parent; t is not null; t = t.parent) depth++;
         CaptureTilt();

@@ -11,13 +11,13 @@ public sealed class SphereCollider : Collider
     public float radius
     {
         get => radiusValue;
-        set { radiusValue = value; Rebuild(); }
+        set => SetShape(ref radiusValue, value);
     }
 
     public Vector3 center
     {
         get => centerValue;
-        set { centerValue = value; Rebuild(); }
+        set => SetShape(ref centerValue, value);
     }
 
     internal override void BuildShapes(in ShapeFrame frame) =>

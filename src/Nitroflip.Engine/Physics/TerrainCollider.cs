@@ -7,28 +7,15 @@ namespace Nitroflip.Engine.Physics;
 /// A line of ground through points in the object's XY plane, open at both ends: strips, ramps and
 /// hills of any length. It is solid from either side; shapes glide over its joints without snagging.
 /// </summary>
-public sealed class TerrainCollider : Collider
+public sealed class TerrainCollider() : PointsCollider([new(-0.5f, 0f), new(0.5f, 0f)])
 {
-    private Vector2[] pointsValue = [new(-0.5f, 0f), new(0.5f, 0f)];
-
-    public Vector2[] points
-    {
-        get => pointsValue;
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            pointsValue = value;
-            Rebuild();
-        }
-    }
-
     internal override void BuildShapes(in ShapeFrame frame)
     {
-        if (pointsValue.Length < 2)
+        if (points.Length < 2)
         {
             Log.Error($"TerrainCollider on \"{gameObject.name}\" needs at least 2 points; it has no shape until it does");
             return;
         }
-        frame.AddChain(pointsValue);
+        frame.AddChain(points);
     }
 }

@@ -28,17 +28,17 @@ public static class ParticlePresets
     public static ParticleSystem Flame(ParticleSystem s)
     {
         s.blend = ParticleBlend.Additive;
-        s.emissionRate = 45f;
+        s.emissionRate = 60f;
         s.startLifetime = new FloatRange(0.45f, 0.85f);
         s.startSpeed = new FloatRange(0.8f, 1.8f);
-        s.startSize = new FloatRange(0.45f, 0.75f);
+        s.startSize = new FloatRange(0.6f, 1f);
         s.endSizeMultiplier = 0.25f;
         s.gravityModifier = -0.12f;
         s.drag = 0.5f;
         s.shape = ParticleShape.Cone;
         s.shapeAngle = 12f;
         s.shapeRadius = 0.2f;
-        s.colorOverLifetime = new ColorGradient(new Color(1f, 0.85f, 0.45f, 0.9f), new Color(1f, 0.38f, 0.05f, 0.7f), new Color(0.45f, 0.05f, 0f, 0f), 0.4f);
+        s.colorOverLifetime = new ColorGradient(new Color(1f, 0.85f, 0.45f, 1f), new Color(1f, 0.38f, 0.05f, 0.8f), new Color(0.45f, 0.05f, 0f, 0f), 0.4f);
         s.maxParticles = 200;
         return s;
     }

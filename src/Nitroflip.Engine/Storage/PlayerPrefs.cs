@@ -6,7 +6,10 @@ namespace Nitroflip.Engine.Storage;
 /// </summary>
 public static class PlayerPrefs
 {
-    /// <summary>The store in use; the host replaces it with the one read from the data folder.</summary>
+    /// <summary>
+    /// The store in use. The host sets it to <see cref="PreferenceStore.Open"/> on the data
+    /// folder's prefs.json and disposes it at quit; until then values live in memory only.
+    /// </summary>
     public static PreferenceStore store { get; set; } = PreferenceStore.InMemory();
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);

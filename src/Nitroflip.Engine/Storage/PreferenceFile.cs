@@ -32,8 +32,11 @@ internal sealed class PreferenceFile
 
     public string path { get; }
 
-    /// <summary>Fills <paramref name="into"/> from the file; a file that cannot be used is set aside and nothing is read.</summary>
-    public void Load(Dictionary<string, PreferenceValue> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> from the file; a file that cannot be used is set aside and
+    /// nothing is read. True when the file holds entries that were left out and should be rewritten.
+    /// </summary>
+    public bool Load(Dictionary<string, PreferenceValue> into)
     {
         RemoveUnfinishedSaves();
         byte[] bytes;
@@ -43,18 +46,19 @@ internal sealed class PreferenceFile
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return;
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside("it cannot be read: " + e.Message);
-            return;
+            return false;
         }
 
         var ignored = new List<string>();
         var damage = PreferenceFileFormat.Read(bytes, into, ignored);
         if (damage is not null) SetAside(damage);
         else if (ignored.Count > 0) KeepCopyOfPartlyRead(ignored);
+        return damage is null && ignored.Count > 0;
     }
 
     /// <summary>Replaces the file with <paramref name="values"/>; false (with a warning) when the disk refuses.</summary>
@@ -77,7 +81,7 @@ internal sealed class PreferenceFile
         {
             TryDelete(temporary);
             lastWriteFailed = true;
-            Log.Warning($"Cannot save the preferences to {path}: {e.Message} The values are kept in memory; saving is tried again after the next change.");
+            Log.Warning($"Cannot save the preferences to {path} ({e.Message}); the values are kept in memory and saving is tried again after the next change.");
             return false;
         }
         if (lastWriteFailed) Log.Debug($"Preferences saved to {path} again.");
@@ -112,11 +116,11 @@ internal sealed class PreferenceFile
             // Something that is not a file at all (a folder in the way) is set aside the same way.
             if (Directory.Exists(path)) Directory.Move(path, aside);
             else File.Move(path, aside);
-            Log.Warning($"The preferences file {path} cannot be used: {reason}. It is kept as {aside}; the game starts from defaults.");
+            Log.Warning($"The preferences file {path} cannot be used ({reason}); it is kept as {aside} and the game starts from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The preferences file {path} cannot be used: {reason}. It could not be set aside ({e.Message}); the game starts from defaults.");
+            Log.Warning($"The preferences file {path} cannot be used ({reason}) nor set aside ({e.Message}); the game starts from defaults.");
         }
     }
 

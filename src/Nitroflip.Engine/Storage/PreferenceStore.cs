@@ -17,7 +17,8 @@ namespace Nitroflip.Engine.Storage;
 //
 // Floats are written in their shortest exact form; NaN and the infinities as the strings "NaN",
 // "Infinity" and "-Infinity". Saves go to "prefs.json.tmp-<pid>-<n>" first, flushed, then renamed
-// over the file. A file that cannot be used is renamed "prefs.json.damaged-<yyyyMMddTHHmmssZ>".
+// over the file. A file that cannot be used is renamed "prefs.json.damaged-<yyyyMMddTHHmmssZ>";
+// one with a few unreadable entries keeps the rest, and a copy of it is kept under that name.
 
 /// <summary>
 /// Typed values by key (int, float or string; keys compare case-sensitively), optionally backed
@@ -53,12 +54,10 @@ public sealed class PreferenceStore : IDisposable
     internal static PreferenceStore Open(string filePath, TimeProvider clock)
     {
         var store = new PreferenceStore(new PreferenceFile(filePath, clock), clock);
-        store.file!.Load(store.values);
+        // Left-out entries are rewritten soon, so the same warning does not greet every launch.
+        if (store.file!.Load(store.values)) store.MarkChanged();
         return store;
     }
-
-    /// <summary>The full path of the backing file, or null for a store kept in memory.</summary>
-    public string? filePath => file?.path;
 
     /// <summary>Files written so far.</summary>
     internal int writeCount { get; private set; }
@@ -107,6 +106,11 @@ public sealed class PreferenceStore : IDisposable
         ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out var existed);
         if (existed && slot.SameAs(value)) return;
         slot = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
         if (file is null) return;
         dirty = true;
         if (flushScheduled) return;

@@ -1,5 +1,4 @@
 using Nitroflip.Engine.Core;
-using Nitroflip.Engine.Input;
 
 namespace Nitroflip.Engine.UI;
 
@@ -7,7 +6,7 @@ namespace Nitroflip.Engine.UI;
 /// A push button. <see cref="onClick"/> fires for down and up on the button; <see cref="onPress"/>
 /// and <see cref="onRelease"/> bracket a hold, for controls held to drive.
 /// </summary>
-public sealed class Button : Selectable, IScriptedPress
+public sealed class Button : Selectable
 {
     public readonly UiEvent onClick = new();
     public readonly UiEvent onPress = new();
@@ -16,21 +15,6 @@ public sealed class Button : Selectable, IScriptedPress
     protected override void PressBegan() => onPress.Invoke();
     protected override void PressEnded() => onRelease.Invoke();
     protected override void Clicked() => onClick.Invoke();
-
-    public void ScriptedPress()
-    {
-        if (AcceptsScriptedInput("press")) BeginPress(ScriptedPointerBit);
-    }
-
-    public void ScriptedRelease() => EndPress(ScriptedPointerBit);
-
-    public void ScriptedClick()
-    {
-        if (!AcceptsScriptedInput("click")) return;
-        BeginPress(ScriptedPointerBit);
-        EndPress(ScriptedPointerBit);
-        Clicked();
-    }
 
     protected internal override void OnCloned(Component original)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nitroflip.Engine.Core;
 
 namespace Nitroflip.Engine.UI;
@@ -26,6 +27,9 @@ public abstract class Graphic : UiBehaviour
     }
 
     public Canvas? canvas => Canvas.Of(this);
+
+    /// <summary>True when a window point lies on this graphic as drawn: for touch areas that game code reads itself.</summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint) => rectTransform.ContainsScreenPoint(screenPoint);
 
     /// <summary>The window-pixel rectangle drawing must stay inside, when a mask (a scroll view's viewport) encloses this graphic.</summary>
     public bool TryGetClipRect(out Rect clip) => RectMask.TryGetClipAbove(this, out clip);

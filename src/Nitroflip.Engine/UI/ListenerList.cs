@@ -9,8 +9,6 @@ public abstract class ListenerList<TListener> where TListener : Delegate
 {
     protected TListener[] listeners = [];
 
-    public int listenerCount => listeners.Length;
-
     public void AddListener(TListener listener)
     {
         ArgumentNullException.ThrowIfNull(listener);

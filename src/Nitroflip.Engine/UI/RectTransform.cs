@@ -122,7 +122,7 @@ public sealed class RectTransform : Component
         LayOut(parentRect, parentToScreen, out local, out toScreen);
     }
 
-    private RectTransform? ParentBox()
+    internal RectTransform? ParentBox()
     {
         for (var t = transform.parent; t is not null; t = t.parent)
         {

@@ -1,5 +1,6 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Input;
 
 namespace Nitroflip.Engine.UI;
 
@@ -8,15 +9,16 @@ namespace Nitroflip.Engine.UI;
 /// graphic for the normal, highlighted (hover), pressed and disabled states. A hold that ends in
 /// any way — pointer up, pointer gone, control disabled or hidden — always ends the press.
 /// </summary>
-public abstract class Selectable : UiBehaviour, IPointerHandler
+public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
 {
-    /// <summary>The press made through <see cref="Input.IScriptedPress"/>, kept apart from real pointers.</summary>
-    protected const uint ScriptedPointerBit = 1u << 31;
+    // The press made by scripts and tests, kept apart from the real pointers' bits.
+    private const uint ScriptedPointerBit = 1u << 31;
 
     private bool interactableValue = true;
     [NotCopied] private uint hoveringPointers;
     [NotCopied] private uint pressingPointers;
 
+    public Transition transition = Transition.ColorTint;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
     /// <summary>The graphic tinted by state; the control's own graphic unless set.</summary>
@@ -90,8 +92,23 @@ public abstract class Selectable : UiBehaviour, IPointerHandler
         if (pressingPointers == 0) PressEnded();
     }
 
+    public void ScriptedPress()
+    {
+        if (AcceptsScriptedInput("press")) BeginPress(ScriptedPointerBit);
+    }
+
+    public void ScriptedRelease() => EndPress(ScriptedPointerBit);
+
+    public void ScriptedClick()
+    {
+        if (!AcceptsScriptedInput("click")) return;
+        BeginPress(ScriptedPointerBit);
+        EndPress(ScriptedPointerBit);
+        Clicked();
+    }
+
     /// <summary>Scripted input may only use what a player could: a shown, interactable control.</summary>
-    protected bool AcceptsScriptedInput(string action)
+    private bool AcceptsScriptedInput(string action)
     {
         if (gameObject.activeInHierarchy && enabled && IsInteractable()) return true;
         Log.Warning($"Scripted {action} of \"{gameObject.name}\" ignored: the control is hidden or not interactable");
@@ -102,7 +119,8 @@ public abstract class Selectable : UiBehaviour, IPointerHandler
     {
         if (targetGraphic is null) return;
         targetGraphic.transitionTint =
-            !IsInteractable() ? colors.disabledColor
+            transition == Transition.None ? Color.white
+            : !IsInteractable() ? colors.disabledColor
             : pressingPointers != 0 ? colors.pressedColor
             : hoveringPointers != 0 ? colors.highlightedColor
             : colors.normalColor;

@@ -41,11 +41,4 @@ public static class Sprites
         None, Rounded, Circle, ArrowLeft, ArrowRight, ArrowUp, ArrowDown, Star, Lock, Unlock, Coin, Nitro, Pause,
         Play, Restart, Home, Next, Settings, Sound, SoundOff, Music, MusicOff, Close, Check, Heart, Bike, Video, Tilt,
     ];
-
-    public static bool IsKnown(string name)
-    {
-        for (var i = 0; i < all.Count; i++)
-            if (all[i] == name) return true;
-        return false;
-    }
 }

@@ -124,6 +124,8 @@ public sealed class UiEventSystem : EngineSystem
             if (p is null) return;
         }
         p.seenThisFrame = true;
+        // A finger id begun again without having ended: the old touch is over, without a click.
+        if (touch.phase == TouchPhase.Began && p.isDown) Up(p, allowClick: false);
         Move(p, touch.position);
         if (touch.phase == TouchPhase.Canceled) Cancel(p);
         else if (touch.phase == TouchPhase.Ended)

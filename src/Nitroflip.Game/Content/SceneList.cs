@@ -11,6 +11,7 @@ public static class SceneList
     {
         GameBootstrap.Register(catalogue);
         catalogue.Add("Empty", EmptyScene.Build);
+        catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
     }
 }

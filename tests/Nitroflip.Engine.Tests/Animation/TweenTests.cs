@@ -3,6 +3,7 @@ using Nitroflip.Engine.Animation;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Timing;
+using Nitroflip.Engine.UI;
 
 namespace Nitroflip.Engine.Tests.Animation;
 
@@ -12,6 +13,19 @@ public class TweenTests
     {
         public int done;
         public void Done() => done++;
+    }
+
+    /// <summary>Shows and hides itself every 0.2 s with a timer tween that calls back into it.</summary>
+    private sealed class Blinker : Behaviour
+    {
+        public int blinks;
+
+        public void Blink()
+        {
+            blinks++;
+            transform.localScale = transform.localScale.X == 0f ? Vector3.One : Vector3.Zero;
+            Tween.ScaleTo(transform, transform.localScale, 0.2f).OnComplete(this, nameof(Blink));
+        }
     }
 
     private static HeadlessHost NewHost() => new HeadlessHost(c => c.Add("Test", () => { }), frameSeconds: 0.01f).Load("Test");
@@ -141,6 +155,18 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_completion_that_starts_the_next_tween_keeps_the_rhythm()
+    {
+        using var host = NewHost();
+        var blinker = new GameObject("eye").AddComponent<Blinker>();
+        Tween.ScaleTo(blinker.transform, Vector3.One, 0.2f).OnComplete(blinker, nameof(Blinker.Blink));
+        host.Seconds(1.05);
+        Assert.Equal(5, blinker.blinks);
+        Assert.Equal(Vector3.Zero, blinker.transform.localScale);
+        Assert.Equal(1, Tween.CountOf(blinker.gameObject));
+    }
+
+    [Fact]
     public void Scaled_tweens_stand_still_at_time_scale_zero_and_unscaled_ones_do_not()
     {
         using var host = NewHost();
@@ -152,6 +178,17 @@ public class TweenTests
         host.Seconds(0.5);
         Assert.Equal(Vector3.One, scaled.transform.localScale);
         Assert.Equal(0.5f, unscaled.transform.localScale.X, 3);
+    }
+
+    [Fact]
+    public void A_fade_moves_only_the_alpha_of_a_graphic()
+    {
+        using var host = NewHost();
+        var image = new GameObject("banner").AddComponent<Image>();
+        image.color = new Color(1f, 0.5f, 0.25f, 1f);
+        Tween.FadeTo(image, 0f, 1f);
+        host.Seconds(0.25);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0.75f), image.color with { a = MathF.Round(image.color.a, 3) });
     }
 
     [Fact]

@@ -144,4 +144,26 @@ public class AudioSourceTests
             "stop 1",
         }, output.calls);
     }
+
+    [Fact]
+    public void Steady_playback_allocates_nothing()
+    {
+        using var host = new HeadlessHost(c => c.Add("Test", () => new GameObject("camera").AddComponent<AudioListener>()),
+            frameSeconds: 0.02f).Load("Test");
+        for (var i = 0; i < 20; i++)
+        {
+            var source = new GameObject("speaker").AddComponent<AudioSource>();
+            source.transform.position = new Vector3(i, 0f, 0f);
+            source.clip = second;
+            source.loop = true;
+            source.spatialBlend = 1f;
+            source.Play();
+            source.PlayOneShot(second);
+        }
+        var system = Runtime.Use<AudioSystem>();
+        host.Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) system.LateFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

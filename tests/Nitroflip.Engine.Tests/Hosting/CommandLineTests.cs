@@ -30,7 +30,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(new GameOptions
         {
             headless = true, scene = "Empty", seconds = 2.5, inputFile = "in.txt", reportFile = "r.json", dataDir = "d",
-            frameTime = 0.02f, fps = 0, screenshotFile = "s.png", frames = 3, width = 800, height = 600, fullscreen = true,
+            frameTime = 0.02, fps = 0, screenshotFile = "s.png", frames = 3, width = 800, height = 600, fullscreen = true,
             adFill = 0.25, remoteConfig = "https://example.invalid/values.json",
         }, options);
         Assert.Equal(1.0, CommandLineParser.Parse(new[] { "--ads", "always" }).adFill);
@@ -48,6 +48,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--frame-time must be more than 0, got 0", "--frame-time", "0")]
     [InlineData("--fps needs a whole number, got \"6.5\"", "--fps", "6.5")]
     [InlineData("--width must be between 1 and 16384, got 0", "--width", "0")]
+    [InlineData("--fps must be between 0 and 1000, got -5", "--fps", "-5")]
     [InlineData("--ads needs always, never or a probability from 0 to 1, got \"1.5\"", "--ads", "1.5")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("unknown scene \"Nowhere\" (scenes: Empty", "--headless", "--scene", "Nowhere")]

@@ -27,6 +27,7 @@ public class HeadlessRunTests
             state["riderFrames"] = frames;
             state["throttleFrames"] = throttleFrames;
             state["speed"] = float.NaN;
+            state["position"] = new System.Numerics.Vector3(1, 2, 3);
         }
     }
 
@@ -45,10 +46,11 @@ public class HeadlessRunTests
     [Fact]
     public void A_run_plays_every_frame_through_game_errors_and_reports_the_state_components_add()
     {
-        var script = InputScript.Parse("0.5 press Up\n1 release Up");
+        var script = InputScript.Parse("0.5 press Up\n1 release Up\n1.5 click button:Missing");
         var report = HeadlessRun.Run(new HeadlessRunOptions("Ride", 2, 0.02f, script), c => RegisterRide(c, int.MaxValue));
 
         Assert.Equal(("Ride", 100, 100, 2.0, 10), (report.scene, report.frames, report.fixedSteps, report.gameSeconds, report.errors));
+        Assert.Equal(1, report.warnings);
         Assert.Equal(100, report.state["riderFrames"]);
         Assert.Equal(25, report.state["throttleFrames"]);
         Assert.False(report.state.ContainsKey("asleep"));
@@ -58,6 +60,7 @@ public class HeadlessRunTests
         var root = json.RootElement;
         Assert.Equal(100, root.GetProperty("frames").GetInt32());
         Assert.Equal("NaN", root.GetProperty("state").GetProperty("speed").GetString());
+        Assert.Equal(2, root.GetProperty("state").GetProperty("position").GetProperty("Y").GetSingle());
         foreach (var key in new[] { "scene", "gameSeconds", "fixedSteps", "wallMs", "allocatedBytes", "errors" })
             Assert.True(root.TryGetProperty(key, out _), key);
     }

@@ -86,13 +86,19 @@ public class InputScriptTests
         Assert.Contains(path, error.Message);
     }
 
+    private static HeadlessHost Play(string script, float frameSeconds, int frames, out Watcher watcher)
+    {
+        Watcher? made = null;
+        var host = TestHost.With(() => made = new GameObject("w").AddComponent<Watcher>(), frameSeconds);
+        host.Play(InputScript.Parse(script)).Frames(frames);
+        watcher = made!;
+        return host;
+    }
+
     [Fact]
     public void Events_apply_at_the_first_frame_starting_at_or_after_their_time_and_a_tap_lasts_one_frame()
     {
-        Watcher watcher = null!;
-        using var host = new HeadlessHost(c => c.Add("Test", () => watcher = new GameObject("w").AddComponent<Watcher>()), 0.1f).Load("Test");
-        host.Play(InputScript.Parse("0.1 press Up\n0.25 tap Space\n0.3 release Up\n0.4 tilt 0.5 0"));
-        host.Frames(6);
+        using var host = Play("0.1 press Up\n0.25 tap Space\n0.3 release Up\n0.4 tilt 0.5 0", 0.1f, 6, out var watcher);
         Assert.Equal(new[]
         {
             "tilt 0",
@@ -102,6 +108,13 @@ public class InputScriptTests
             "tilt 0.5",
             "tilt 0.5",
         }, watcher.frames);
+    }
+
+    [Fact]
+    public void An_event_on_a_frame_boundary_lands_on_that_frame_even_deep_into_a_long_run()
+    {
+        using var host = Play("3000 press Up", 0.03f, 100_001, out var watcher);
+        Assert.Equal(new[] { "tilt 0", "Up tilt 0" }, watcher.frames.Skip(99_999));
     }
 
     [Fact]

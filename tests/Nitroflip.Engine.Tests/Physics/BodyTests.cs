@@ -120,4 +120,21 @@ public class BodyTests
         Assert.Equal(3f, big.inertia, 0.01f);
         Assert.Equal(1f / 3f, big.angularVelocity.Z, 0.01f);
     }
+
+    [Theory]
+    [InlineData(CollisionDetectionMode.Discrete, false)]
+    [InlineData(CollisionDetectionMode.Continuous, true)]
+    public void Only_a_continuous_body_is_caught_by_thin_ground_at_very_high_speed(CollisionDetectionMode mode, bool caught)
+    {
+        Rigidbody pellet = null!;
+        using var host = Run(() =>
+        {
+            new GameObject("ground").AddComponent<TerrainCollider>().points = [new Vector2(-5f, 0f), new Vector2(5f, 0f)];
+            pellet = Ball("pellet", new Vector3(0f, 1f, 0f), radius: 0.1f);
+        });
+        pellet.collisionDetectionMode = mode;
+        pellet.velocity = new Vector3(0f, -90f, 0f);
+        host.Frames(10);
+        Assert.Equal(caught, pellet.position.Y > 0f);
+    }
 }

@@ -13,12 +13,17 @@ internal static class PhysicsScene
     public static HeadlessHost Run(Action build) =>
         new HeadlessHost(c => c.Add("Physics", build), frameSeconds: Step).Load("Physics");
 
-    public static GameObject Floor(float y = 0f, float width = 20f)
+    public static GameObject Floor() => Standing("floor", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 1f));
+
+    /// <summary>A box with no rigid body: ground, a wall or (as a trigger) a volume.</summary>
+    public static GameObject Standing(string name, Vector3 position, Vector3 size, bool trigger = false)
     {
-        var floor = new GameObject("floor") { tag = "Ground" };
-        floor.transform.position = new Vector3(0f, y - 0.5f, 0f);
-        floor.AddComponent<BoxCollider>().size = new Vector3(width, 1f, 1f);
-        return floor;
+        var go = new GameObject(name) { tag = name };
+        go.transform.position = position;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        box.isTrigger = trigger;
+        return go;
     }
 
     public static Rigidbody Box(string name, Vector3 position, float size = 1f, float mass = 1f)

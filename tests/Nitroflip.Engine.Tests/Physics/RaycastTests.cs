@@ -8,15 +8,8 @@ namespace Nitroflip.Engine.Tests.Physics;
 
 public class RaycastTests
 {
-    private static GameObject Wall(string name, float x, int layer, bool trigger = false)
-    {
-        var wall = new GameObject(name) { layer = layer, tag = name };
-        wall.transform.position = new Vector3(x, 0f, 0f);
-        var box = wall.AddComponent<BoxCollider>();
-        box.size = new Vector3(1f, 4f, 1f);
-        box.isTrigger = trigger;
-        return wall;
-    }
+    private static void Wall(string name, float x, int layer, bool trigger = false) =>
+        Standing(name, new Vector3(x, 0f, 0f), new Vector3(1f, 4f, 1f), trigger).layer = layer;
 
     [Fact]
     public void A_ray_reports_the_nearest_solid_hit_on_the_masked_layers()

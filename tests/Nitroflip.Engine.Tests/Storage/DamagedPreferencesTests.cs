@@ -1,4 +1,5 @@
 using System.Text;
+using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Storage;
 
 namespace Nitroflip.Engine.Tests.Storage;
@@ -109,6 +110,14 @@ public class DamagedPreferencesTests
         }
         Assert.Equal(new[] { "prefs.json", AsideName }, folder.Entries());
         Assert.Equal(contents, File.ReadAllText(folder.Combine(AsideName)));
+
+        // The file is rewritten with what could be read, so the next launch starts clean.
+        store.Save();
+        Log.Lines.Clear();
+        var reopened = PreferenceStore.Open(folder.prefsPath);
+        Assert.Equal(120, reopened.GetInt("coins", 0));
+        Assert.False(reopened.HasKey("fraction"));
+        Assert.Empty(TempFolder.Warnings());
     }
 
     [Fact]

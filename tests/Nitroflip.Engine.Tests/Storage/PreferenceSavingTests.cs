@@ -99,6 +99,31 @@ public class PreferenceSavingTests
     }
 
     [Fact]
+    public void Steady_play_reading_and_rewriting_known_keys_allocates_nothing()
+    {
+        using var folder = new TempFolder();
+        var clock = new ManualClock();
+        using var host = new HeadlessHost(c => c.Add("Empty", static () => { }), FrameSeconds).Load("Empty");
+        var store = PreferenceStore.Open(folder.prefsPath, clock);
+        store.SetInt("coins", 1);
+        store.SetFloat("TimesScore", 1f);
+        store.SetString("control", "true");
+        host.Frames(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            store.SetInt("coins", store.GetInt("coins", 0) + 1);
+            store.SetFloat("TimesScore", store.GetFloat("TimesScore", 0f) + 1f);
+            store.SetString("control", store.HasKey("control") ? store.GetString("control", "") : "false");
+            host.Frame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        store.Save();
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_values_and_is_tried_again_after_the_next_change()
     {
         using var folder = new TempFolder();

@@ -28,6 +28,12 @@ public class RoutineAndDelayTests
             log.Add($"waited@{Time.frameCount}");
         }
 
+        public IEnumerator WaitRealSeconds(float seconds)
+        {
+            yield return new WaitForSecondsRealtime(seconds);
+            log.Add($"real@{Time.frameCount}");
+        }
+
         public IEnumerator FrameByFrame()
         {
             log.Add($"a@{Time.frameCount}");
@@ -70,8 +76,11 @@ public class RoutineAndDelayTests
         timed.StartCoroutine(timed.WaitSeconds(0.1f));
         host.Frames(2);
         Time.timeScale = 0f;
+        timed.StartCoroutine(timed.WaitRealSeconds(0.1f));
         host.Frames(50);
-        Assert.Empty(timed.log);
+        // Only the wait on real time ran on while paused, five frames in.
+        Assert.Equal(new[] { "real@7" }, timed.log);
+        timed.log.Clear();
         Time.timeScale = 1f;
         host.Frames(2);
         Assert.Empty(timed.log);

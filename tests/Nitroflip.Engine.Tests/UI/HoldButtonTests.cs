@@ -6,25 +6,16 @@ namespace Nitroflip.Engine.Tests.UI;
 
 public class HoldButtonTests
 {
-    private readonly List<string> events = new();
+    private readonly ButtonLog log = new();
     private Button accelerate = null!, jump = null!;
 
     // Accelerate at the bottom right, jump to its left, in a 1920×1080 window (one pixel per unit).
     private UiScene Hud() => new(() =>
     {
         var canvas = UiScene.NewCanvas();
-        accelerate = Watched(UiScene.NewButton("throttle", canvas, new Vector2(1700f, 200f), new Vector2(200f, 200f)));
-        jump = Watched(UiScene.NewButton("jump", canvas, new Vector2(1300f, 200f), new Vector2(200f, 200f)));
+        accelerate = log.Watch(UiScene.NewButton("throttle", canvas, new Vector2(1700f, 200f), new Vector2(200f, 200f)));
+        jump = log.Watch(UiScene.NewButton("jump", canvas, new Vector2(1300f, 200f), new Vector2(200f, 200f)));
     });
-
-    private Button Watched(Button button)
-    {
-        var name = button.gameObject.name;
-        button.onPress.AddListener(() => events.Add(name + " press"));
-        button.onRelease.AddListener(() => events.Add(name + " release"));
-        button.onClick.AddListener(() => events.Add(name + " click"));
-        return button;
-    }
 
     [Fact]
     public void Press_fires_on_the_way_down_and_release_with_the_click_on_the_way_up()
@@ -32,11 +23,11 @@ public class HoldButtonTests
         using var scene = Hud();
 
         scene.MouseDown(1700f, 200f).Frame().Frame();
-        Assert.Equal(new[] { "throttle press" }, events);
+        Assert.Equal(new[] { "throttle press" }, log.entries);
         Assert.True(accelerate.isPressed);
         scene.MouseUp();
 
-        Assert.Equal(new[] { "throttle press", "throttle release", "throttle click" }, events);
+        Assert.Equal(new[] { "throttle press", "throttle release", "throttle click" }, log.entries);
     }
 
     [Fact]
@@ -46,7 +37,7 @@ public class HoldButtonTests
 
         scene.MouseDown(1700f, 200f).MouseTo(1700f, 500f).Frame().MouseTo(1700f, 200f).Frame().MouseUp();
 
-        Assert.Equal(new[] { "throttle press", "throttle release" }, events);
+        Assert.Equal(new[] { "throttle press", "throttle release" }, log.entries);
     }
 
     [Fact]
@@ -59,11 +50,11 @@ public class HoldButtonTests
             .Touches(UiScene.Finger(0, 1702f, 201f, TouchPhase.Stationary), UiScene.Finger(1, 1300f, 200f, TouchPhase.Ended))
             .Touches(UiScene.Finger(0, 1702f, 201f, TouchPhase.Stationary));
 
-        Assert.Equal(new[] { "throttle press", "jump press", "jump release", "jump click" }, events);
+        Assert.Equal(new[] { "throttle press", "jump press", "jump release", "jump click" }, log.entries);
         Assert.True(accelerate.isPressed);
 
         scene.Touches(UiScene.Finger(0, 1702f, 201f, TouchPhase.Ended));
-        Assert.Equal("throttle click", events[^1]);
+        Assert.Equal("throttle click", log.entries[^1]);
     }
 
     [Theory]
@@ -85,8 +76,18 @@ public class HoldButtonTests
         }
         scene.Touches();
 
-        Assert.Equal(new[] { "throttle press", "throttle release" }, events);
+        Assert.Equal(new[] { "throttle press", "throttle release" }, log.entries);
         Assert.False(accelerate.isPressed);
+    }
+
+    [Fact]
+    public void A_finger_id_that_begins_again_without_ending_ends_its_old_hold_first()
+    {
+        using var scene = Hud();
+
+        scene.Touches(UiScene.Finger(2, 1700f, 200f, TouchPhase.Began)).Touches(UiScene.Finger(2, 1300f, 200f, TouchPhase.Began));
+
+        Assert.Equal(new[] { "throttle press", "throttle release", "jump press" }, log.entries);
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public class HoldButtonTests
         Assert.True(accelerate.isPressed);
         scene.Touches(UiScene.Finger(1, 1750f, 200f, TouchPhase.Ended));
 
-        Assert.Equal(new[] { "throttle press", "throttle click", "throttle release", "throttle click" }, events);
+        Assert.Equal(new[] { "throttle press", "throttle click", "throttle release", "throttle click" }, log.entries);
     }
 
     [Fact]
@@ -114,6 +115,6 @@ public class HoldButtonTests
         jump.gameObject.SetActive(false);
         ((IScriptedPress)jump).ScriptedClick();
 
-        Assert.Equal(new[] { "throttle press", "throttle release", "jump press", "jump release", "jump click" }, events);
+        Assert.Equal(new[] { "throttle press", "throttle release", "jump press", "jump release", "jump click" }, log.entries);
     }
 }

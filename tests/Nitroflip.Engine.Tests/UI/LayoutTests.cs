@@ -33,6 +33,7 @@ public class LayoutTests
         }, width, height);
 
         Assert.Equal(scale, canvas.scaleFactor, 4);
+        Assert.Equal(height / scale, canvas.size.Y, 2);
         AssertRect(new Rect(10f * scale, 10f * scale, width - 20f * scale, height - 20f * scale), stretched.GetScreenRect());
         AssertRect(Rect.MinMax(width - 220f * scale, height - 120f * scale, width - 20f * scale, height - 20f * scale), corner.GetScreenRect());
         AssertRect(new Rect(width / 2f - 150f * scale, height / 2f - 75f * scale, 300f * scale, 150f * scale), centred.GetScreenRect());

@@ -1,19 +1,15 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Timing;
 using Nitroflip.Engine.UI;
 
 namespace Nitroflip.Engine.Tests.UI;
 
 public class PointerRoutingTests
 {
-    private readonly List<string> clicks = new();
+    private readonly ButtonLog log = new();
 
-    private Button Recorded(Button button)
-    {
-        var name = button.gameObject.name;
-        button.onClick.AddListener(() => clicks.Add(name));
-        return button;
-    }
+    private Button Recorded(Button button) => log.Watch(button);
 
     [Fact]
     public void A_click_goes_to_the_later_of_two_overlapping_buttons_only()
@@ -27,7 +23,7 @@ public class PointerRoutingTests
 
         scene.Click(420f, 500f).Click(520f, 500f);
 
-        Assert.Equal(new[] { "under", "over" }, clicks);
+        Assert.Equal(new[] { "under", "over" }, log.clicks);
     }
 
     [Theory]
@@ -50,7 +46,7 @@ public class PointerRoutingTests
 
         scene.Click(960f, 540f);
 
-        Assert.True(expectClick == (clicks.Count == 1), situation);
+        Assert.True(expectClick == (log.clicks.Count == 1), situation);
     }
 
     [Theory]
@@ -60,7 +56,6 @@ public class PointerRoutingTests
     public void Unusable_buttons_do_not_click(string situation, bool interactable, bool groupInteractable, bool parentActive)
     {
         Button button = null!;
-        var pressed = 0;
         using var scene = new UiScene(() =>
         {
             var canvas = UiScene.NewCanvas();
@@ -69,13 +64,12 @@ public class PointerRoutingTests
             parent.gameObject.AddComponent<CanvasGroup>().interactable = groupInteractable;
             button = Recorded(UiScene.NewButton("jump", parent, new Vector2(960f, 540f), new Vector2(200f, 100f)));
             button.interactable = interactable;
-            button.onPress.AddListener(() => pressed++);
             parent.gameObject.SetActive(parentActive);
         });
 
         scene.Click(960f, 540f);
 
-        Assert.True(clicks.Count == 0 && pressed == 0, situation);
+        Assert.True(log.entries.Count == 0, situation);
     }
 
     [Fact]
@@ -92,7 +86,7 @@ public class PointerRoutingTests
 
         scene.Click(960f, 540f);
 
-        Assert.Empty(clicks);
+        Assert.Empty(log.clicks);
         Assert.Equal(top.colors.disabledColor, top.targetGraphic!.drawColor);
     }
 
@@ -109,7 +103,7 @@ public class PointerRoutingTests
 
         scene.Click(960f, 540f);
 
-        Assert.Equal(new[] { "close ad" }, clicks);
+        Assert.Equal(new[] { "close ad" }, log.clicks);
         Assert.Equal("hud", UiEventSystem.current!.canvases[0].gameObject.name);
     }
 
@@ -125,25 +119,29 @@ public class PointerRoutingTests
 
         scene.Click(960f, 540f);
 
-        Assert.Equal(new[] { "play" }, clicks);
+        Assert.Equal(new[] { "play" }, log.clicks);
     }
 
     [Fact]
-    public void Pressing_tints_the_button_and_a_click_needs_down_and_up_on_the_same_button()
+    public void Hover_and_press_tint_the_button_and_a_click_needs_down_and_up_on_the_same_button()
     {
-        Button a = null!;
+        Button a = null!, b = null!;
         using var scene = new UiScene(() =>
         {
             var canvas = UiScene.NewCanvas();
             a = Recorded(UiScene.NewButton("a", canvas, new Vector2(300f, 300f), new Vector2(200f, 200f)));
-            Recorded(UiScene.NewButton("b", canvas, new Vector2(900f, 300f), new Vector2(200f, 200f)));
+            b = Recorded(UiScene.NewButton("b", canvas, new Vector2(900f, 300f), new Vector2(200f, 200f)));
         });
 
+        scene.MouseTo(900f, 300f).Frame();
+        Assert.True(b.isHovered);
+        Assert.Equal(b.colors.highlightedColor, b.targetGraphic!.drawColor);
         scene.MouseDown(300f, 300f);
+        Assert.False(b.isHovered);
         Assert.Equal(a.colors.pressedColor, a.targetGraphic!.drawColor);
         scene.MouseTo(900f, 300f).MouseUp();
 
-        Assert.Empty(clicks);
+        Assert.Empty(log.clicks);
         Assert.Equal(a.colors.normalColor, a.targetGraphic.drawColor);
     }
 
@@ -177,5 +175,19 @@ public class PointerRoutingTests
         scene.Click(960f, 540f).Frame();
 
         Assert.Equal(1, Runtime.errorCount);
+    }
+
+    [Fact]
+    public void Buttons_work_while_the_game_is_paused()
+    {
+        Button resume = null!;
+        using var scene = new UiScene(() => resume = Recorded(UiScene.NewButton("resume", UiScene.NewCanvas(), new Vector2(960f, 540f), new Vector2(200f, 100f))));
+        Time.timeScale = 0f;
+
+        scene.MouseDown(960f, 540f);
+        Assert.Equal(resume.colors.pressedColor, resume.targetGraphic!.drawColor);
+        scene.MouseUp();
+
+        Assert.Equal(new[] { "resume" }, log.clicks);
     }
 }

@@ -19,6 +19,7 @@ public static class ShowcaseScene
         AddTerrain();
         AddShapes();
         AddEffects();
+        ShowcaseUi.Build();
     }
 
     private static void AddLighting()
@@ -47,7 +48,7 @@ public static class ShowcaseScene
         for (var i = 0; i < profile.Length; i++)
         {
             var x = -40f + i * 2f;
-            profile[i] = new Vector2(x, 0.6f * MathF.Sin(x * 0.21f) + 0.3f * MathF.Sin(x * 0.53f + 1f) - 0.4f);
+            profile[i] = new Vector2(x, GroundHeight(x));
         }
         var grass = Material.Textured(new Color(0.33f, 0.55f, 0.24f), ProceduralTexture.Noise, new Color(0.25f, 0.42f, 0.17f), 0.8f);
         grass.specular = 0.05f;
@@ -57,9 +58,36 @@ public static class ShowcaseScene
         var rampObject = Primitive.Create("Ramp", Mesh.ExtrudedStrip([new Vector2(0f, 0f), new Vector2(4f, 1.6f)], 3f, 0f), ramp);
         rampObject.transform.position = new Vector3(4.5f, 0f, 0f);
 
+        var meadow = Material.Textured(new Color(0.27f, 0.45f, 0.2f), ProceduralTexture.Noise, new Color(0.22f, 0.36f, 0.15f), 0.15f);
+        meadow.specular = 0f;
+        Primitive.Create("Meadow", Mesh.Box(600f, 1f, 400f), meadow).transform.position = new Vector3(0f, -3.5f, 150f);
+        AddTrees();
+
         var road = Material.Textured(new Color(0.22f, 0.22f, 0.24f), ProceduralTexture.Noise, new Color(0.3f, 0.3f, 0.32f), 3f);
         var far = Primitive.Create("Far hills", Mesh.ExtrudedStrip(Hills(), 30f, -6f), road.WithColor(new Color(0.35f, 0.45f, 0.38f)));
         far.transform.position = new Vector3(0f, 0f, 45f);
+    }
+
+    /// <summary>The course's rolling surface, so props can stand on it.</summary>
+    private static float GroundHeight(float x) => 0.6f * MathF.Sin(x * 0.21f) + 0.3f * MathF.Sin(x * 0.53f + 1f) - 0.4f;
+
+    private static void AddTrees()
+    {
+        var bark = new Material(new Color(0.4f, 0.27f, 0.16f)) { specular = 0f };
+        var leaves = Material.Textured(new Color(0.2f, 0.45f, 0.18f), ProceduralTexture.Noise, new Color(0.13f, 0.32f, 0.12f), 2f);
+        leaves.specular = 0.05f;
+        var trunk = Mesh.Cylinder(0.18f, 2.4f, 10);
+        var crown = Mesh.Sphere(1.1f, 16, 10);
+        for (var i = 0; i < 14; i++)
+        {
+            var x = -30f + i * 4.7f + 1.3f * MathF.Sin(i * 2.3f);
+            var z = 8f + 5f * MathF.Abs(MathF.Sin(i * 1.7f));
+            var tree = new GameObject("Tree");
+            tree.transform.position = new Vector3(x, -2.6f, z);
+            tree.transform.localScale = Vector3.One * (0.9f + 0.35f * MathF.Abs(MathF.Cos(i * 0.9f)));
+            Primitive.Create("Trunk", trunk, bark, tree.transform).transform.localPosition = new Vector3(0f, 1.2f, 0f);
+            Primitive.Create("Crown", crown, leaves, tree.transform).transform.localPosition = new Vector3(0f, 3f, 0f);
+        }
     }
 
     private static Vector2[] Hills()
@@ -111,10 +139,12 @@ public static class ShowcaseScene
 
     private static void AddEffects()
     {
-        Effect("Flame", new Vector3(7f, 0.2f, -1f), ParticlePresets.Flame);
-        Effect("Smoke", new Vector3(7f, 1.2f, -1f), ParticlePresets.Smoke);
+        var barrel = Material.Textured(new Color(0.55f, 0.12f, 0.08f), ProceduralTexture.Noise, new Color(0.3f, 0.16f, 0.1f), 5f);
+        Place(Mesh.Cylinder(0.45f, 1.1f), barrel, new Vector3(2.2f, GroundHeight(2.2f) + 0.45f, -3.6f), spin: false);
+        Effect("Flame", new Vector3(2.2f, GroundHeight(2.2f) + 1f, -3.6f), ParticlePresets.Flame);
+        Effect("Smoke", new Vector3(2.2f, GroundHeight(2.2f) + 1.8f, -3.6f), ParticlePresets.Smoke);
         Effect("Sparks", new Vector3(-1.5f, 0.2f, -2f), ParticlePresets.Sparks);
-        Effect("Dust", new Vector3(3.5f, 0f, -1.5f), ParticlePresets.Dust);
+        Effect("Dust", new Vector3(-4.5f, GroundHeight(-4.5f), -1.5f), ParticlePresets.Dust);
         var burst = Effect("Star burst", new Vector3(0f, 3.2f, 0f), ParticlePresets.StarBurst);
         burst.loop = true;
         burst.duration = 1.5f;

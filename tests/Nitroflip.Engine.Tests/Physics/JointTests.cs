@@ -1,0 +1,106 @@
+using System.Numerics;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Physics;
+using static Nitroflip.Engine.Tests.Physics.PhysicsScene;
+
+namespace Nitroflip.Engine.Tests.Physics;
+
+public class JointTests
+{
+    /// <summary>A heavy box hanging by a hinge from a light one that is itself pinned to the world.</summary>
+    private static (Rigidbody top, Rigidbody weight, HingeJoint hinge) Pendulum()
+    {
+        var top = Box("top", new Vector3(0f, 5f, 0f), size: 0.5f);
+        var pin = top.gameObject.AddComponent<HingeJoint>();
+        pin.anchor = Vector3.Zero;
+        var weight = Box("weight", new Vector3(0f, 4f, 0f), size: 0.5f, mass: 50f);
+        var hinge = weight.gameObject.AddComponent<HingeJoint>();
+        hinge.anchor = new Vector3(0f, 1f, 0f);
+        hinge.connectedBody = top;
+        return (top, weight, hinge);
+    }
+
+    [Fact]
+    public void A_hinge_holds_two_bodies_together_under_load_and_a_destroyed_one_lets_go()
+    {
+        Rigidbody weight = null!;
+        HingeJoint hinge = null!;
+        using var host = Run(() => (_, weight, hinge) = Pendulum());
+        weight.AddForce(new Vector3(200f, 0f, 0f), ForceMode.Impulse);
+        host.Seconds(3);
+        var fromPin = weight.position - new Vector3(0f, 5f, 0f);
+        Assert.Equal(1f, fromPin.Length(), 0.05f);
+        // The weight's anchor, 1 m above it, sits on the top body's centre.
+        Assert.Equal(Vector3.Zero, hinge.connectedAnchor, new Vec3Near(0.001f));
+
+        EngineObject.Destroy(hinge);
+        host.Seconds(1);
+        Assert.True(weight.position.Y < 0f, "falls once the hinge is gone");
+    }
+
+    [Fact]
+    public void Hinge_limits_stop_the_turn_and_a_motor_drives_it()
+    {
+        Rigidbody weight = null!;
+        HingeJoint hinge = null!;
+        using var host = Run(() => (_, weight, hinge) = Pendulum());
+        hinge.useLimits = true;
+        hinge.limits = new JointLimits { min = -10f, max = 10f };
+        weight.AddForce(new Vector3(500f, 0f, 0f), ForceMode.Impulse);
+        host.Seconds(0.5);
+        // The solver lets a hard swing run a couple of degrees past the stop before pushing it back.
+        Assert.InRange(hinge.angle, -13f, 13f);
+
+        hinge.useLimits = false;
+        hinge.useMotor = true;
+        hinge.motor = new JointMotor { targetVelocity = 90f, force = 10_000f };
+        host.Seconds(0.5);
+        Assert.Equal(90f, hinge.velocity, 5f);
+    }
+
+    [Fact]
+    public void A_frozen_wheel_keeps_its_world_angle_while_the_hinge_turns_the_frame()
+    {
+        Rigidbody frame = null!;
+        Rigidbody wheel = null!;
+        using var host = Run(() =>
+        {
+            frame = Box("frame", new Vector3(0f, 0f, 0f));
+            frame.useGravity = false;
+            wheel = Ball("wheel", new Vector3(1f, 0f, 0f));
+            wheel.useGravity = false;
+            var axle = wheel.gameObject.AddComponent<HingeJoint>();
+            axle.connectedBody = frame;
+        });
+        wheel.constraints = RigidbodyConstraints.FreezeRotationZ;
+        frame.angularVelocity = new Vector3(0f, 0f, 2f);
+        host.Seconds(1);
+        Assert.True(frame.transform.eulerAngles.Z > 10f, "the frame turns");
+        Assert.Equal(0f, wheel.transform.eulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
+    public void A_spring_joint_pulls_its_anchor_to_the_moving_target_and_settles()
+    {
+        Rigidbody seat = null!;
+        ConfigurableJoint hips = null!;
+        using var host = Run(() =>
+        {
+            seat = Box("seat", Vector3.Zero, mass: 100f);
+            seat.isKinematic = true;
+            var rider = Box("rider", new Vector3(0f, 1f, 0f), size: 0.3f, mass: 10f);
+            rider.constraints = RigidbodyConstraints.FreezeRotationZ;
+            hips = rider.gameObject.AddComponent<ConfigurableJoint>();
+            hips.connectedBody = seat;
+            hips.positionSpring = 20_000f;
+            hips.positionDamper = 500f;
+        });
+        var rider = hips.GetComponent<Rigidbody>()!;
+        host.Seconds(1);
+        Assert.Equal(new Vector3(0f, 1f, 0f), rider.position, new Vec3Near(0.02f));
+        hips.targetPosition = new Vector3(-0.4f, 0f, 0f);
+        host.Seconds(1);
+        Assert.Equal(new Vector3(-0.4f, 1f, 0f), rider.position, new Vec3Near(0.02f));
+        Assert.True(rider.velocity.Length() < 0.05f, "settled, not ringing");
+    }
+}
