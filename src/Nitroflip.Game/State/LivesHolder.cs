@@ -37,7 +37,9 @@ public sealed class LivesHolder : Behaviour
         }
         instance = this;
         DontDestroyOnLoad(gameObject);
-        lives = SavedProgress.hasSavedLives ? SavedProgress.lives : initialLives;
+        // A first launch saves the configured start, so the menu's read-out and later launches agree.
+        if (SavedProgress.hasSavedLives) lives = SavedProgress.lives;
+        else currlifes = initialLives;
     }
 
     protected override void Start()
