@@ -135,6 +135,19 @@ public class TransformTests
         Near(new Vector3(ex, ey, ez), back, 1e-2f);
     }
 
+    [Theory]
+    [InlineData(89.75f, 30f, 170f)]
+    [InlineData(89.999f, 0f, 50f)]
+    [InlineData(270.2f, 200f, 10f)]
+    [InlineData(90f, 30f, 0f)]
+    public void Euler_angles_just_short_of_the_pole_read_back_as_the_same_rotation(float x, float y, float z)
+    {
+        var q = Rotation.Euler(x, y, z);
+        var back = Rotation.Euler(Rotation.ToEuler(q));
+        Near(Vector3.Transform(Vector3.UnitX, q), Vector3.Transform(Vector3.UnitX, back));
+        Near(Vector3.Transform(Vector3.UnitY, q), Vector3.Transform(Vector3.UnitY, back));
+    }
+
     [Fact]
     public void Euler_angles_apply_Z_then_X_then_Y_and_hold_at_the_pole()
     {
