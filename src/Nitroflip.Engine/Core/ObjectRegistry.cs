@@ -264,8 +264,18 @@ internal sealed class ObjectRegistry
     /// <summary>Destroys every object of a scene, as a scene switch does.</summary>
     public void DestroyScene(Scenes.Scene scene)
     {
-        foreach (var go in objects.ToArray())
-            if (!go.isDestroyed && go.scene == scene && go.transform.parent is null) DestroyNow(go);
+        // An OnDestroy may make objects, which join the scene being torn down: passes repeat until none is left.
+        bool any;
+        do
+        {
+            any = false;
+            foreach (var go in objects.ToArray())
+            {
+                if (go.isDestroyed || go.scene != scene || go.transform.parent is not null) continue;
+                DestroyNow(go);
+                any = true;
+            }
+        } while (any);
         Compact();
     }
 
