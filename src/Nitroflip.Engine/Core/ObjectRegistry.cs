@@ -284,14 +284,15 @@ internal sealed class ObjectRegistry
 
     public GameObject? FindByName(string name)
     {
-        if (name.Contains('/'))
+        var slash = name.IndexOf('/');
+        if (slash >= 0)
         {
-            var slash = name.IndexOf('/');
-            var rootName = name[..slash];
+            var rootName = name.AsSpan(0, slash);
+            var below = name.AsSpan(slash + 1);
             foreach (var go in objects)
-                if (go.transform.parent is null && go.name == rootName && Findable(go, false))
+                if (go.transform.parent is null && rootName.SequenceEqual(go.name) && Findable(go, false))
                 {
-                    var found = go.transform.Find(name[(slash + 1)..]);
+                    var found = go.transform.Find(below);
                     if (found is not null && found.gameObject.activeInHierarchy) return found.gameObject;
                 }
             return null;

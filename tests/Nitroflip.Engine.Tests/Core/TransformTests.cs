@@ -84,7 +84,19 @@ public class TransformTests
         Assert.Same(deep, root.Find("b/deep"));
         Assert.Null(root.Find("deep"));
         Assert.Same(deep.gameObject, GameObject.Find("root/b/deep"));
+        Assert.Null(root.Find("b/"));
+        Assert.Null(GameObject.Find("root/a/deep"));
         Assert.Same(root, deep.root);
+
+        // Frame work may look parts up by path every frame.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            root.Find("b/deep");
+            GameObject.Find("root/b/deep");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => root.GetChild(2));
         Assert.Contains("root has 2 children", error.Message);
     }
