@@ -87,6 +87,7 @@ public class TransformTests
         Assert.Null(root.Find("b/"));
         Assert.Null(GameObject.Find("root/a/deep"));
         Assert.Same(root, deep.root);
+        Assert.Equal("deep (Transform)", deep.ToString());
 
         // Frame work may look parts up by path every frame.
         var before = GC.GetAllocatedBytesForCurrentThread();
