@@ -119,7 +119,8 @@ internal sealed class SceneState
         // those the new scene starts as it wakes are kept.
         backgroundLoads.Clear();
         Load(index);
-        op?.Complete();
+        // A request made after the load was released (by an OnDestroy this frame) wins; the load is not done.
+        if (op is not null && op.buildIndex == index) op.Complete();
     }
 
     /// <summary>Replaces the active scene with a fresh build of catalogue entry <paramref name="index"/>.</summary>
