@@ -29,8 +29,7 @@ public abstract class Behaviour : Component
         }
     }
 
-    public bool isActiveAndEnabled => enabledSelf && awoken && !isDestroyed && owner_activeInHierarchy;
-    private bool owner_activeInHierarchy => gameObject.activeInHierarchy;
+    public bool isActiveAndEnabled => enabledSelf && awoken && !isDestroyed && gameObject.activeInHierarchy;
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

@@ -43,7 +43,9 @@ internal sealed class SceneState
     public Scene persistentScene = new("DontDestroyOnLoad", -1);
     public Scene sceneForNewObjects;
     private int? pendingSwitch;
+    private SceneLoadOperation? pendingOperation;
     private readonly List<SceneLoadOperation> backgroundLoads = new();
+    private bool bootstrapped;
     public Action<Scene>? sceneLoaded;
 
     public SceneState() => sceneForNewObjects = active;
@@ -59,8 +61,6 @@ internal sealed class SceneState
         index >= 0 && index < catalogue.Count ? index : throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene with build index {index}");
 
     public void RequestSwitch(int index) => pendingSwitch = index;
-
-    private bool bootstrapped;
 
     /// <summary>Runs the catalogue's bootstrap once per runtime, its objects going straight into the kept scene.</summary>
     public void Bootstrap()
@@ -106,8 +106,6 @@ internal sealed class SceneState
             }
         }
     }
-
-    private SceneLoadOperation? pendingOperation;
 
     public void ApplyPendingSwitch()
     {
