@@ -147,17 +147,4 @@ internal sealed class SceneState
         // before they ever start, not a frame later.
         Runtime.Objects.ProcessDestroyQueue();
     }
-
-    public void Clear()
-    {
-        catalogue.Clear();
-        active = new Scene("(none)", -1);
-        persistentScene = new Scene("DontDestroyOnLoad", -1);
-        sceneForNewObjects = active;
-        pendingSwitch = null;
-        pendingOperation = null;
-        backgroundLoads.Clear();
-        sceneLoaded = null;
-        bootstrapped = false;
-    }
 }

@@ -95,6 +95,4 @@ internal sealed class Scheduler
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
         span[index].Cancelled = true;
     }
-
-    public void Clear() => entries.Clear();
 }
