@@ -84,7 +84,7 @@ internal sealed class Scheduler
             }
             catch (Exception ex)
             {
-                Runtime.ReportError($"Delayed call {target.GetType().Name}.{e.MethodName} failed", ex.InnerException ?? ex);
+                Runtime.ReportError($"Delayed call {target.GetType().Name}.{e.MethodName} failed", ex);
             }
         }
         if (anyDone) entries.RemoveAll(static e => e.Cancelled);

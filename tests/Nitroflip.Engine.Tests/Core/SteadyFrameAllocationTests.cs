@@ -26,7 +26,11 @@ public class SteadyFrameAllocationTests
 
     private sealed class Idle : Behaviour
     {
+        public int rings;
+
         protected override void Update() { }
+
+        private void Ring() => rings++;
     }
 
     [Fact]
@@ -49,5 +53,17 @@ public class SteadyFrameAllocationTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.Frames(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void An_operation_called_by_name_allocates_nothing_even_on_its_first_calls()
+    {
+        using var host = TestHost.With(() => { });
+        var idle = new GameObject("idle").AddComponent<Idle>();
+        var ring = NamedOperation.Resolve(typeof(Idle), "Ring");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++) ring(idle);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, idle.rings);
     }
 }
