@@ -17,7 +17,7 @@ namespace Nitroflip.Game.Tests.Bike;
 /// looks up: the gameplay manager's stand-in with its HUD, the score text, the gauge, the touch
 /// buttons and the follow camera.
 /// </summary>
-internal sealed class RideFixture : IDisposable
+public sealed class RideFixture : IDisposable
 {
     public const string SceneName = "Ride";
 
@@ -63,6 +63,16 @@ internal sealed class RideFixture : IDisposable
         host.Seconds(seconds);
         bike.isAccBtn = false;
         return this;
+    }
+
+    /// <summary>Holds the frame still at a Z angle of the test's choosing each frame: a kinematic body that only code turns.</summary>
+    public void TurnFrameEachFrame(Func<float?> angle)
+    {
+        body.isKinematic = true;
+        host.beforeFrame = _ =>
+        {
+            if (angle() is { } z) body.transform.rotation = Rotation.Euler(0f, 0f, z);
+        };
     }
 
     public void Dispose()
