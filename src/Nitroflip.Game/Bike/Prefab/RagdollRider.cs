@@ -15,9 +15,9 @@ public static class RagdollRider
     /// <summary>Torque (N·m) each body joint resists with: enough to keep the seated pose, weak enough to flop in a crash.</summary>
     private const float JointFriction = 12f;
 
-    /// <summary>The hips spring: stiff enough that the rider sags only a few centimetres into the seat.</summary>
-    private const float HipSpring = 6000f;
-    private const float HipDamper = 250f;
+    /// <summary>The hips spring: stiff enough that the rider sags a centimetre into the seat and a hard landing does not fold him onto the ground.</summary>
+    private const float HipSpring = 20000f;
+    private const float HipDamper = 800f;
 
     private const float TorsoMass = 5f;
     private const float HeadMass = 1.5f;
