@@ -17,8 +17,9 @@
 //                     HingeJoint on "rear fork" at the axle
 //   "front wheel"     the same at the front axle, on "front fork"
 //   "rider"           layer "Ragdoll"; RagdollSelfCollision. Each part below: tag "Player", layer "Ragdoll",
-//                     Rigidbody, CapsuleCollider along its local Y (head: SphereCollider r 0.13), placed at the
-//                     middle of its bone and turned so local +Y runs from its first joint to its second
+//                     Rigidbody, BoxCollider along its local Y, 2r thick and bone length + r long (head:
+//                     SphereCollider r 0.13), placed at the middle of its bone and turned so local +Y runs
+//                     from its first joint to its second
 //     "torso"         hips (-0.22, 1.0) to shoulders (-0.02, 1.54), r 0.15; ConfigurableJoint "hips" on the seat;
 //                     RiderCrashSensor (any solid touch)
 //     "head"          sphere at (0.05, 1.76); HingeJoint (neck) on "torso"; RiderCrashSensor (any solid touch)
