@@ -1,5 +1,7 @@
+using Nitroflip.Desktop.Audio;
 using Nitroflip.Desktop.Devices;
 using Nitroflip.Desktop.Rendering;
+using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Scenes;
@@ -18,6 +20,7 @@ internal sealed class GameWindow : IDisposable
     private readonly SceneDrawer scene;
     private readonly UiDrawer ui = new();
     private readonly FrameFigures? figures;
+    private readonly RaylibAudioOutput? audio;
     private int framesShown;
     private Scene? lastScene;
 
@@ -25,13 +28,16 @@ internal sealed class GameWindow : IDisposable
     {
         this.settings = settings;
         scene = new SceneDrawer();
+        audio = RaylibAudioOutput.TryOpen();
+        Runtime.Use<AudioSystem>().output = audio;
         if (settings.benchFrames is { } n) figures = new FrameFigures(n);
     }
 
     /// <summary>Opens the window, or returns why it could not.</summary>
     public static GameWindow? Open(WindowSettings settings, out string? failure)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Our own messages say what went wrong; raylib's notes would repeat them in its own words.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (settings.fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -71,6 +77,7 @@ internal sealed class GameWindow : IDisposable
             Screen.SetSize(width, height);
             Screen.fullScreen = Raylib.IsWindowFullscreen();
             Runtime.Tick(Raylib.GetFrameTime());
+            audio?.Pump();
             SweepMeshesAfterSceneChange();
 
             Raylib.BeginDrawing();
@@ -83,7 +90,7 @@ internal sealed class GameWindow : IDisposable
             scene.meshes.FrameDrawn();
             if (result is { } code) return code;
         }
-        return 0;
+        return Program.ExitOk;
     }
 
     /// <summary>Screenshots and the end of a counted run; an exit code when the window should close now.</summary>
@@ -93,20 +100,20 @@ internal sealed class GameWindow : IDisposable
         if (figures is { done: true })
         {
             Console.WriteLine(figures.Table(SceneManager.GetActiveScene().name, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            return 0;
+            return Program.ExitOk;
         }
         if (settings.frames is not { } frames || framesShown + 1 < frames) return null;
-        if (settings.screenshotFile is not { } file) return 0;
+        if (settings.screenshotFile is not { } file) return Program.ExitOk;
         try
         {
             var colours = Screenshot.Save(file);
             Console.WriteLine($"nitroflip: screenshot {Path.GetFullPath(file)} ({colours} colours)");
-            return 0;
+            return Program.ExitOk;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"nitroflip: {e.Message}");
-            return 1;
+            return Program.ExitFailed;
         }
     }
 
@@ -154,6 +161,8 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (Runtime.Find<AudioSystem>() is { } sound) sound.output = null;
+        audio?.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nitroflip.Engine.Animation;
+using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 
@@ -8,6 +9,7 @@ namespace Nitroflip.Game.Content.Showcase;
 /// <summary>
 /// The showcase's screen layer, in the 1920×1080 reference layout: a title, a row of buttons,
 /// gauges with every kind of fill, a clipped scrolling list, every picture, and a tween of each kind.
+/// The buttons chime when clicked.
 /// </summary>
 internal static class ShowcaseUi
 {
@@ -15,11 +17,11 @@ internal static class ShowcaseUi
     private static readonly Color accent = new(1f, 0.62f, 0.1f);
     private static readonly Color ink = new(0.96f, 0.97f, 1f);
 
-    public static void Build()
+    public static void Build(AudioSource chimes)
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         AddTitle(canvas);
-        AddButtons(canvas);
+        AddButtons(canvas, chimes);
         AddGauges(canvas);
         AddList(canvas);
         AddPictures(canvas);
@@ -37,14 +39,15 @@ internal static class ShowcaseUi
         Place(subtitle, new Vector2(0f, 1f), new Vector2(32f, -104f), new Vector2(560f, 60f));
     }
 
-    private static void AddButtons(Component canvas)
+    private static void AddButtons(Component canvas, AudioSource chimes)
     {
+        var chime = ShowcaseSounds.Chime();
         var bar = Box("Buttons", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(900f, 150f), panel, 30f);
         string[] icons = [Sprites.Play, Sprites.Pause, Sprites.Restart, Sprites.Home, Sprites.Settings, Sprites.Sound];
         for (var i = 0; i < icons.Length; i++)
         {
             var button = Box(icons[i], bar, new Vector2(0f, 0.5f), new Vector2(40f + i * 140f, 0f), new Vector2(120f, 110f), accent, 22f);
-            button.gameObject.AddComponent<Button>();
+            button.gameObject.AddComponent<Button>().onClick.AddListener(() => chimes.PlayOneShot(chime));
             var icon = Picture("Icon", button, icons[i], ink);
             Place(icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 70f));
             if (icons[i] == Sprites.Settings) Tween.RotateBy(icon.transform, new Vector3(0f, 0f, 1f), 4f).SetEase(Ease.Linear).SetLoops(-1);
