@@ -59,6 +59,13 @@ public static class BikePrefab
     private const float SuspensionTravel = 13f;
     private const float SuspensionDroop = 5f;
 
+    /// <summary>
+    /// Angular drag of every part but the wheels: a bike in the air keeps turning only while the rider
+    /// leans, and settles within a second once he lets go, so a flip can be caught and landed.
+    /// The wheels keep the engine's default so the drive is not eaten by drag.
+    /// </summary>
+    private const float PartAngularDrag = 1.5f;
+
     /// <summary>A fresh bike of variant <paramref name="variant"/> (0–5) standing with its tyres on the origin's level.</summary>
     public static GameObject Build(int variant) => Build(variant, Vector3.Zero);
 
@@ -116,6 +123,7 @@ public static class BikePrefab
         go.transform.localPosition = localPosition;
         var rb = go.AddComponent<Rigidbody>();
         rb.mass = mass;
+        rb.angularDrag = PartAngularDrag;
         return rb;
     }
 
@@ -148,6 +156,7 @@ public static class BikePrefab
     private static Rigidbody Wheel(Transform root, string name, Vector3 axle, Rigidbody fork, BikeVariant feel)
     {
         var wheel = Part(root, name, BikeLayers.PartTag, fork.gameObject.layer, axle, feel.wheelMass);
+        wheel.angularDrag = Rigidbody.DefaultAngularDrag;
         var tyre = wheel.gameObject.AddComponent<SphereCollider>();
         tyre.radius = BikeGeometry.WheelRadius;
         tyre.material = new PhysicsMaterial { name = "Tyre", friction = feel.tyreFriction };
