@@ -35,11 +35,12 @@ public sealed class BikeRideAllocationBenchmark : IBenchmark
 internal static class BikeRide
 {
     private const float FrameSeconds = 1f / 60f;
-    private const double WarmUpSeconds = 5;
+    // Long enough for tiered compilation to settle; shorter warm-ups count the JIT's own allocations.
+    private const double WarmUpSeconds = 30;
     private const double MeasuredSeconds = 60;
 
-    /// <summary>Rolling hills long enough for a minute of riding at top speed.</summary>
-    private const int HillPoints = 900;
+    /// <summary>Rolling hills long enough for the warm-up and a minute of riding at top speed.</summary>
+    private const int HillPoints = 1500;
 
     public static (double realtimeFactor, double bytesPerStep) Measure()
     {
