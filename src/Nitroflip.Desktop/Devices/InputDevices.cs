@@ -37,6 +37,7 @@ internal sealed class InputDevices
 
         var mouse = FlipY(Raylib.GetMousePosition(), height);
         EngineInput.InputFeed.SetMousePosition(mouse);
+        EngineInput.InputFeed.SetMouseScrollDelta(Raylib.GetMouseWheelMoveV());
         var count = ReadTouches(height);
         count = AddMouseTouch(mouse, count);
         EngineInput.InputFeed.SetTouches(touches.AsSpan(0, count));
