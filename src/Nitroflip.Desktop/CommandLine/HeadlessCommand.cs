@@ -19,6 +19,7 @@ public static class HeadlessCommand
         HeadlessRunReport report;
         try
         {
+            GameServices.Start(options);
             report = HeadlessRun.Run(new HeadlessRunOptions(scene, options.seconds, options.frameTime, input), SceneList.Register);
         }
         finally

@@ -11,6 +11,7 @@ public static class WindowCommand
         DataFolder.Use(DataFolder.Resolve(options.dataDir));
         try
         {
+            GameServices.Start(options);
             return WindowedGame.Run(new WindowSettings
             {
                 width = options.width,

@@ -81,8 +81,12 @@ internal sealed class ObjectRegistry
     public void OnActiveInHierarchyChanged(GameObject go, bool active)
     {
         if (!active) Runtime.Coroutines.StopAllOf(go);
-        foreach (var c in go.Components.ToArray())
+        // Components added by a callback here awake on their own, so the count taken now is enough.
+        var components = go.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
+            var c = components[i];
             if (c.isDestroyed || c is Transform) continue;
             if (active)
             {

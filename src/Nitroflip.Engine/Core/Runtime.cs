@@ -77,9 +77,19 @@ public static class Runtime
     }
 
     /// <summary>Builds catalogue entry <paramref name="buildIndex"/> now, replacing whatever was loaded.</summary>
-    public static void LoadFirstScene(int buildIndex) => Scenes.Load(Scenes.CheckIndex(buildIndex));
+    public static void LoadFirstScene(int buildIndex)
+    {
+        var index = Scenes.CheckIndex(buildIndex);
+        Scenes.Bootstrap();
+        Scenes.Load(index);
+    }
 
-    public static void LoadFirstScene(string name) => Scenes.Load(Scenes.ResolveIndex(name));
+    public static void LoadFirstScene(string name)
+    {
+        var index = Scenes.ResolveIndex(name);
+        Scenes.Bootstrap();
+        Scenes.Load(index);
+    }
 
     /// <summary>Runs every app-quit callback, as closing the window does.</summary>
     public static void Quit() => Objects.ApplicationQuit();

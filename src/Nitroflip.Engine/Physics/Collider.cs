@@ -26,14 +26,11 @@ public abstract class Collider : Behaviour
     [NotCopied] internal Body? body;
     [NotCopied] internal int filteredLayer;
 
+    /// <summary>A trigger reports what enters and leaves it and stops nothing. Changing it ends and restarts its contacts.</summary>
     public bool isTrigger
     {
         get => isTriggerValue;
-        set
-        {
-            isTriggerValue = value;
-            foreach (var f in fixtures) f.IsSensor = value;
-        }
+        set => SetShape(ref isTriggerValue, value);
     }
 
     public PhysicsMaterial material
@@ -56,14 +53,7 @@ public abstract class Collider : Behaviour
     private protected void SetShape<T>(ref T field, T value)
     {
         field = value;
-        Rebuild();
-    }
-
-    private void Rebuild()
-    {
-        if (body is null) return;
-        Detach();
-        Attach();
+        Reattach();
     }
 
     internal override void EngineAwake() => system = Runtime.Use<PhysicsSystem>();
@@ -71,9 +61,7 @@ public abstract class Collider : Behaviour
     internal override void EngineDisable() => Detach();
     internal override void EngineDestroy() => Detach();
 
-    internal bool ownsBody => ownBody is not null;
-
-    /// <summary>Moves the shapes onto whichever body should carry them now (after a rigid body came or went).</summary>
+    /// <summary>Builds the shapes anew on whichever body should carry them now (after a setting changed or a rigid body came or went).</summary>
     internal void Reattach()
     {
         if (body is null)

@@ -18,6 +18,7 @@ public abstract class Joint : Behaviour
 
     [NotCopied] private PhysicsSystem? system;
     [NotCopied] private bool broken;
+    [NotCopied] private protected bool brokeInStep;
     [NotCopied] private protected Body? self;
     [NotCopied] private protected Body? other;
 
@@ -70,6 +71,14 @@ public abstract class Joint : Behaviour
     {
         if (self is null) TryConnect();
         if (self is not null) Drive(dt);
+    }
+
+    /// <summary>After a step: a joint that the solver found overloaded goes now that the world may change.</summary>
+    internal void AfterStep()
+    {
+        if (!brokeInStep) return;
+        brokeInStep = false;
+        Break();
     }
 
     /// <summary>A body went out of the world, taking its joints with it.</summary>

@@ -7,6 +7,12 @@ public sealed class SceneCatalogue
 
     public int Count => entries.Count;
 
+    /// <summary>
+    /// Builds the objects that live for the whole run (kept across every load), once, just before
+    /// the first scene is built.
+    /// </summary>
+    public Action? bootstrap { get; set; }
+
     /// <summary>Adds a scene; <paramref name="build"/> creates its objects when it loads.</summary>
     public SceneCatalogue Add(string name, Action build)
     {
@@ -30,5 +36,9 @@ public sealed class SceneCatalogue
 
     internal Action BuilderAt(int index) => entries[index].Build;
 
-    internal void Clear() => entries.Clear();
+    internal void Clear()
+    {
+        entries.Clear();
+        bootstrap = null;
+    }
 }

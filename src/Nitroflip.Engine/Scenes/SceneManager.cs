@@ -60,6 +60,28 @@ internal sealed class SceneState
 
     public void RequestSwitch(int index) => pendingSwitch = index;
 
+    private bool bootstrapped;
+
+    /// <summary>Runs the catalogue's bootstrap once per runtime, its objects going straight into the kept scene.</summary>
+    public void Bootstrap()
+    {
+        if (bootstrapped || catalogue.bootstrap is not { } build) return;
+        bootstrapped = true;
+        sceneForNewObjects = persistentScene;
+        using (Runtime.Objects.BeginConstruction())
+        {
+            try
+            {
+                build();
+            }
+            catch (Exception e)
+            {
+                Runtime.ReportError("Building the objects kept for the whole run failed", e);
+            }
+        }
+        sceneForNewObjects = active;
+    }
+
     public SceneLoadOperation StartBackgroundLoad(int index)
     {
         var op = new SceneLoadOperation(index);
@@ -137,5 +159,6 @@ internal sealed class SceneState
         pendingOperation = null;
         backgroundLoads.Clear();
         sceneLoaded = null;
+        bootstrapped = false;
     }
 }

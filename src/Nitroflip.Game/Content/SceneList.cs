@@ -1,4 +1,6 @@
 using Nitroflip.Engine.Scenes;
+using Nitroflip.Game.Content.TestAds;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Content;
 
@@ -7,7 +9,9 @@ public static class SceneList
 {
     public static void Register(SceneCatalogue catalogue)
     {
+        GameBootstrap.Register(catalogue);
         catalogue.Add("Empty", EmptyScene.Build);
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
+        catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
     }
 }

@@ -93,6 +93,25 @@ public class BodyTests
         Assert.True(wheel.transform.eulerAngles.Z > 31f);
     }
 
+    [Fact]
+    public void A_piece_held_by_all_constraints_bears_a_load_without_giving_way_and_falls_once_released()
+    {
+        Rigidbody piece = null!;
+        Rigidbody load = null!;
+        using var host = Run(() =>
+        {
+            piece = Box("piece", new Vector3(0f, 2f, 0f), size: 1f, mass: 1f);
+            piece.constraints = RigidbodyConstraints.FreezeAll;
+            load = Box("load", new Vector3(0f, 4f, 0f), size: 1f, mass: 50f);
+        });
+        host.Seconds(2);
+        Assert.Equal(2f, piece.position.Y, 0.001f);
+        Assert.Equal(3f, load.position.Y, 0.03f);
+        piece.constraints = RigidbodyConstraints.None;
+        host.Seconds(0.5);
+        Assert.True(piece.position.Y < 1f, "falls with its load");
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 2f)]
     [InlineData(ForceMode.VelocityChange, 4f)]

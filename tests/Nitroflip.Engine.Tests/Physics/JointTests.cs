@@ -38,6 +38,22 @@ public class JointTests
         Assert.True(weight.position.Y < 0f, "falls once the hinge is gone");
     }
 
+    [Theory]
+    [InlineData(200f, true)]
+    [InlineData(5000f, false)]
+    public void A_hinge_pulled_harder_than_its_break_force_breaks_and_goes(float breakForce, bool breaks)
+    {
+        HingeJoint hinge = null!;
+        using var host = Run(() =>
+        {
+            (_, _, hinge) = Pendulum();
+            hinge.breakForce = breakForce;
+        });
+        // 50 kg hangs with about 490 N.
+        host.Seconds(0.5);
+        Assert.Equal(breaks, !hinge.exists);
+    }
+
     [Fact]
     public void Hinge_limits_stop_the_turn_and_a_motor_drives_it()
     {

@@ -1,0 +1,50 @@
+using System.Text.Json;
+using Nitroflip.Engine.Diagnostics;
+
+namespace Nitroflip.Game.Platform;
+
+/// <summary>
+/// Local reminders for the desktop: the one pending reminder is kept in a file in the data folder,
+/// replaced by each schedule and removed by a cancel of its identifier.
+/// </summary>
+public sealed class FileReminderService : ILocalNotificationService
+{
+    public const string FileName = "reminder.json";
+
+    private static readonly JsonSerializerOptions json = new() { WriteIndented = true };
+    private readonly string? path;
+
+    /// <param name="dataPath">The data folder; empty keeps the reminder nowhere.</param>
+    public FileReminderService(string dataPath) =>
+        path = string.IsNullOrEmpty(dataPath) ? null : Path.Combine(dataPath, FileName);
+
+    public void Cancel(int identifier)
+    {
+        if (path is null || !File.Exists(path)) return;
+        if (ReadPending() is { } pending && pending.request.identifier != identifier) return;
+        File.Delete(path);
+    }
+
+    public void Schedule(NotificationRequest request)
+    {
+        if (path is null) throw new InvalidOperationException("There is no data folder to keep the reminder in");
+        var now = DateTime.UtcNow;
+        var pending = new PendingReminder(now, now + request.delay, request);
+        AtomicFile.WriteAllText(path, JsonSerializer.Serialize(pending, json));
+    }
+
+    /// <summary>The reminder waiting to be shown; null when there is none or its file is unreadable.</summary>
+    public PendingReminder? ReadPending()
+    {
+        if (path is null || !File.Exists(path)) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<PendingReminder>(File.ReadAllText(path), json);
+        }
+        catch (JsonException e)
+        {
+            Log.Warning($"Notification: the pending reminder in {path} is unreadable: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.UI;
+
+namespace Nitroflip.Game.Platform;
+
+/// <summary>The few UI pieces house ads are made of: panels, captions and buttons.</summary>
+internal static class HouseAdUi
+{
+    public static readonly Color Backdrop = new(0.05f, 0.06f, 0.1f, 0.96f);
+    public static readonly Color Accent = new(1f, 0.55f, 0.1f);
+    public static readonly Color Card = new(0.14f, 0.16f, 0.24f, 0.97f);
+
+    public static Image Panel(Transform parent, string name, Color color)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        RectTransform.Of(go);
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        return image;
+    }
+
+    public static Text Label(Transform parent, string name, string text, int fontSize, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        RectTransform.Of(go).Place(anchor, position, size);
+        var label = go.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.shadow = true;
+        return label;
+    }
+
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var image = Panel(parent, name, Accent);
+        image.rectTransform.Place(anchor, position, size);
+        image.cornerRadius = 12f;
+        var button = image.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        var label = Label(image.transform, "Caption", caption, 36, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        label.color = Color.white;
+        return button;
+    }
+}

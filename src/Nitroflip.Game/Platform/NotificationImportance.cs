@@ -1,0 +1,3 @@
+namespace Nitroflip.Game.Platform;
+
+public enum NotificationImportance { Min, Low, Default, High, Max }

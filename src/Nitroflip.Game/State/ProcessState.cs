@@ -1,0 +1,37 @@
+using Nitroflip.Game.Audio;
+using Nitroflip.Game.Bike;
+using Nitroflip.Game.Gameplay;
+using Nitroflip.Game.Menus;
+using Nitroflip.Game.Platform;
+using Nitroflip.Game.Services;
+using Nitroflip.Game.Startup;
+
+namespace Nitroflip.Game.State;
+
+/// <summary>
+/// Every class-wide variable of the game back to its start-of-process value, for tests that play
+/// several "launches" in one process. Each class with shared state has one entry here.
+/// </summary>
+public static class ProcessState
+{
+    private static readonly Action[] resets =
+    [
+        MainMenu.ResetShared,
+        GamePlayDesign.ResetShared,
+        BodyTrigger.ResetShared,
+        Checkpoint.ResetShared,
+        Consent.ResetShared,
+        LivesHolder.ResetShared,
+        MyAudioSettings.ResetShared,
+        PlaySound.ResetShared,
+        GameSoundsHandler.ResetShared,
+        KzAdsManager.ResetShared,
+        RemoteValues.ResetShared,
+        PlatformServices.Reset,
+    ];
+
+    public static void Reset()
+    {
+        foreach (var reset in resets) reset();
+    }
+}
