@@ -62,6 +62,23 @@ public class CameraTests
         Assert.True(Vector3.Distance(Vector3.UnitZ, ray.direction) < 1e-5f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0.5f, true)]
+    [InlineData(0f, 0f, -10f, 0.5f, false)]
+    [InlineData(0f, 0f, 2000f, 0.5f, false)]
+    [InlineData(0f, 0f, 0.1f, 0.5f, true)]
+    [InlineData(30f, 0f, 10f, 1f, false)]
+    [InlineData(0f, 8f, 10f, 1f, false)]
+    [InlineData(0f, 8f, 10f, 4f, true)]
+    [InlineData(11f, 0f, 10f, 1f, true)]
+    public void Boxes_out_of_the_view_cone_or_clip_range_are_not_seen(float x, float y, float z, float halfSize, bool seen)
+    {
+        using var host = EmptyScene();
+        Screen.SetSize(1920, 1080);
+        var camera = CameraAt(Vector3.Zero, Vector3.UnitZ);
+        Assert.Equal(seen, camera.CanSee(new Bounds(new Vector3(x, y, z), Vector3.One * halfSize)));
+    }
+
     [Fact]
     public void The_main_camera_is_the_deepest_enabled_tagged_one_else_the_first_enabled()
     {
