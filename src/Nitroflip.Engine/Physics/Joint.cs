@@ -14,7 +14,8 @@ public abstract class Joint : Behaviour
 {
     private Rigidbody? connectedBodyValue;
     private Vector3 anchorValue;
-    private Vector3? connectedAnchorValue;
+    // Taken anew by each copy, so a copied rig hangs where the copy stands, not where the original did.
+    [NotCopied] private Vector3? connectedAnchorValue;
 
     [NotCopied] private PhysicsSystem? system;
     [NotCopied] private bool broken;

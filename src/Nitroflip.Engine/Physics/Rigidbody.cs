@@ -360,7 +360,7 @@ public sealed class Rigidbody : Behaviour
             body.LinearVelocity = AVector2.Zero;
             body.AngularVelocity = 0f;
         }
-        if (body.BodyType == BodyType.Static || !body.Awake) return;
+        // Sleeping bodies are written too: a parent body moving on would otherwise carry a sleeping child off its place.
         var p = body.Position;
         transform.position = new Vector3(p.X, p.Y, transform.position.Z);
         transform.rotation = Rotation.Euler(tilt.X, tilt.Y, body.Rotation * Mathf.Rad2Deg);

@@ -156,4 +156,22 @@ public class BodyTests
         host.Frames(10);
         Assert.Equal(caught, pellet.position.Y > 0f);
     }
+
+    [Fact]
+    public void Bounds_cover_the_shapes_where_the_simulation_has_them()
+    {
+        BoxCollider plank = null!;
+        using var host = Run(() =>
+        {
+            var go = new GameObject("plank");
+            go.transform.position = new Vector3(3f, 4f, 2f);
+            go.transform.eulerAngles = new Vector3(0f, 0f, 90f);
+            plank = go.AddComponent<BoxCollider>();
+            plank.size = new Vector3(2f, 1f, 1f);
+        });
+        var bounds = plank.bounds;
+        Assert.Equal(new Vector3(3f, 4f, 2f), bounds.center, new Vec3Near(0.001f));
+        // Turned a quarter, the 2 × 1 plank stands 1 wide and 2 tall (plus the solver's thin skin).
+        Assert.Equal(new Vector3(1f, 2f, 0f), bounds.size, new Vec3Near(0.05f));
+    }
 }

@@ -119,4 +119,24 @@ public class JointTests
         Assert.Equal(new Vector3(-0.4f, 1f, 0f), rider.position, new Vec3Near(0.02f));
         Assert.True(rider.velocity.Length() < 0.05f, "settled, not ringing");
     }
+
+    [Fact]
+    public void A_copy_of_a_jointed_rig_is_held_by_its_own_joints_where_it_was_placed()
+    {
+        GameObject rig = null!;
+        using var host = Run(() =>
+        {
+            rig = new GameObject("rig");
+            var (top, weight, _) = Pendulum();
+            top.transform.SetParent(rig.transform);
+            weight.transform.SetParent(rig.transform);
+        });
+        var copy = EngineObject.Instantiate(rig, new Vector3(10f, 0f, 0f), Quaternion.Identity);
+        var copiedHinge = copy.transform.Find("weight")!.GetComponent<HingeJoint>()!;
+        Assert.Same(copy.transform.Find("top")!.GetComponent<Rigidbody>(), copiedHinge.connectedBody);
+        host.Seconds(1);
+        var copiedWeight = copiedHinge.GetComponent<Rigidbody>()!;
+        Assert.Equal(new Vector3(10f, 4f, 0f), copiedWeight.position, new Vec3Near(0.05f));
+        Assert.Equal(new Vector3(0f, 4f, 0f), rig.transform.Find("weight")!.position, new Vec3Near(0.05f));
+    }
 }
