@@ -19,15 +19,11 @@ internal sealed class SceneDrawer : IDisposable
 
     public MeshCache meshes { get; } = new();
 
-    /// <summary>Surfaces drawn in the last frame, for the figures.</summary>
-    public int drawnSurfaces { get; private set; }
-
     public void Draw(int width, int height)
     {
         var camera = EngineCamera.main;
         var settings = RenderSettings.current;
         DrawBackground(camera, settings, width, height);
-        drawnSurfaces = 0;
         if (camera is null) return;
 
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
@@ -70,7 +66,6 @@ internal sealed class SceneDrawer : IDisposable
         var t = renderer.transform;
         shader.SetSurface(renderer.sharedMaterial, t.lossyScale);
         Raylib.DrawMesh(meshes.Get(renderer.mesh!), shader.material, RaylibSpace.ModelMatrix(t.localToWorldMatrix));
-        drawnSurfaces++;
     }
 
     private void DrawAll(DrawQueue queue, List<Renderer> world)
