@@ -1,18 +1,15 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
-using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Rendering;
 
 namespace Nitroflip.Engine.Tests.Rendering;
 
 public class RendererTests
 {
-    private static HeadlessHost EmptyScene() => new HeadlessHost(c => c.Add("T", () => { })).Load("T");
-
     [Fact]
     public void Asking_for_a_renderers_own_material_copies_the_shared_one_so_others_keep_their_look()
     {
-        using var host = EmptyScene();
+        using var host = RenderTestScene.Empty();
         var red = new Material(Color.red);
         var a = Primitive.Create("a", Mesh.Box(Vector3.One), red).GetComponent<MeshRenderer>()!;
         var b = Primitive.Create("b", Mesh.Box(Vector3.One), red).GetComponent<MeshRenderer>()!;
@@ -30,7 +27,7 @@ public class RendererTests
     [Fact]
     public void Bounds_follow_the_object_and_its_parent()
     {
-        using var host = EmptyScene();
+        using var host = RenderTestScene.Empty();
         var parent = new GameObject("parent");
         var box = Primitive.Create("box", Mesh.Box(2f, 1f, 1f), new Material(Color.white), parent.transform);
         var renderer = box.GetComponent<MeshRenderer>()!;
@@ -46,7 +43,7 @@ public class RendererTests
     [Fact]
     public void Copies_are_drawn_with_the_same_mesh_and_material_and_destroyed_renderers_are_not()
     {
-        using var host = EmptyScene();
+        using var host = RenderTestScene.Empty();
         var original = Primitive.Create("crate", Mesh.Box(Vector3.One), new Material(Color.white));
         var copy = EngineObject.Instantiate(original);
         var copied = copy.GetComponent<MeshRenderer>()!;
@@ -66,7 +63,7 @@ public class RendererTests
     [Fact]
     public void A_scene_without_lighting_of_its_own_gets_the_defaults_and_the_newest_enabled_settings_win()
     {
-        using var host = EmptyScene();
+        using var host = RenderTestScene.Empty();
         var defaults = RenderSettings.current;
         var dusk = new GameObject("dusk").AddComponent<RenderSettings>();
         var night = new GameObject("night").AddComponent<RenderSettings>();
