@@ -22,6 +22,7 @@ internal sealed class GameWindow : IDisposable
     private readonly FrameFigures? figures;
     private readonly RaylibAudioOutput? audio;
     private int framesShown;
+    private bool showFrameRate;
     private Scene? lastScene;
 
     private GameWindow(WindowSettings settings)
@@ -83,6 +84,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.BeginDrawing();
             scene.Draw(width, height);
             ui.Draw(height);
+            if (showFrameRate) Raylib.DrawFPS(width - 100, 10);
             var result = FinishFrame();
             Raylib.EndDrawing();
             framesShown++;
@@ -136,6 +138,7 @@ internal sealed class GameWindow : IDisposable
     {
         var altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) showFrameRate = !showFrameRate;
     }
 
     /// <summary>Fullscreen at the monitor's own size; back to the chosen window size when leaving it.</summary>
