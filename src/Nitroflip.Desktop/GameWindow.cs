@@ -2,6 +2,7 @@ using Nitroflip.Desktop.Devices;
 using Nitroflip.Desktop.Rendering;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Scenes;
 using Raylib_cs;
 
@@ -18,6 +19,8 @@ internal sealed class GameWindow : IDisposable
     private readonly SceneDrawer scene;
     private readonly UiDrawer ui = new();
     private readonly FrameFigures? figures;
+    private readonly InputScriptPlayer? script;
+    private double scriptSeconds;
     private int framesShown;
     private Scene? lastScene;
 
@@ -26,6 +29,7 @@ internal sealed class GameWindow : IDisposable
         this.settings = settings;
         scene = new SceneDrawer();
         if (settings.benchFrames is { } n) figures = new FrameFigures(n);
+        if (settings.input is { } input) script = new InputScriptPlayer(input);
     }
 
     /// <summary>Opens the window, or returns why it could not.</summary>
@@ -68,9 +72,12 @@ internal sealed class GameWindow : IDisposable
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             devices.Poll(height);
+            var frameSeconds = Raylib.GetFrameTime();
+            script?.BeforeFrame(scriptSeconds, frameSeconds);
             Screen.SetSize(width, height);
             Screen.fullScreen = Raylib.IsWindowFullscreen();
-            Runtime.Tick(Raylib.GetFrameTime());
+            Runtime.Tick(frameSeconds);
+            scriptSeconds += frameSeconds;
             SweepMeshesAfterSceneChange();
 
             Raylib.BeginDrawing();

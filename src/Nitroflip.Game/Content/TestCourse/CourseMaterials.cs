@@ -15,7 +15,6 @@ internal sealed class CourseMaterials
     public readonly Material concrete = Material.Textured(new Color(0.68f, 0.67f, 0.64f), ProceduralTexture.Noise, new Color(0.55f, 0.54f, 0.52f), 2f);
     public readonly Material hazard = Material.Textured(new Color(0.95f, 0.78f, 0.10f), ProceduralTexture.Stripes, new Color(0.10f, 0.10f, 0.10f), 1.5f);
     public readonly Material checker = Material.Textured(Color.white, ProceduralTexture.Checker, new Color(0.08f, 0.08f, 0.08f), 2f);
-    public readonly Material post = new(new Color(0.25f, 0.26f, 0.29f)) { specular = 0.5f };
     public readonly Material paint = new(new Color(0.92f, 0.92f, 0.90f)) { specular = 0.1f };
     public readonly Material bark = new(new Color(0.40f, 0.28f, 0.18f)) { specular = 0.05f };
     public readonly Material leaves = Material.Textured(new Color(0.20f, 0.46f, 0.20f), ProceduralTexture.Noise, new Color(0.14f, 0.36f, 0.15f), 2f);

@@ -18,8 +18,8 @@ internal static class CourseScenery
         var scenery = new GameObject("Scenery").transform;
         Meadow("Meadow behind", BehindTrack, 40f, look, scenery);
         Meadow("Meadow in front", -BehindTrack - 40f, 40f, look, scenery);
-        Gate("Start gate", StartX - 2f, look.paint, look.startBanner, scenery);
-        Gate("Finish gate", FinishX, look.post, look.checker, scenery);
+        Gate("Start gate", StartX + 1.5f, look.paint, look.startBanner, scenery);
+        Gate("Finish gate", FinishX, look.checker, look.checker, scenery);
         Fence(look, scenery);
         Trees(look, scenery);
         Backdrop("Hills", 30f, 5f, 0.045f, 0f, look.farHills, scenery);
@@ -33,16 +33,17 @@ internal static class CourseScenery
         meadow.transform.position = new Vector3(0f, 0f, nearZ + depth / 2f);
     }
 
-    /// <summary>Two posts at the track's edges with a banner across, high enough to ride under.</summary>
-    private static void Gate(string name, float x, Material posts, Material banner, Transform parent)
+    /// <summary>A line across the track and a flag on a pole beside it, clear of the camera's view of the bike.</summary>
+    private static void Gate(string name, float x, Material line, Material flag, Transform parent)
     {
         var gate = new GameObject(name).transform;
         gate.SetParent(parent, false);
         gate.position = new Vector3(x, 0f, 0f);
-        const float height = 4.6f;
-        foreach (var z in (ReadOnlySpan<float>)[-BehindTrack + 0.3f, BehindTrack - 0.3f])
-            Place("Post", Mesh.Cylinder(0.12f, height, 12), posts, new Vector3(0f, height / 2f, z), gate);
-        Place("Banner", Mesh.Box(0.2f, 0.8f, TrackDepth - 0.4f), banner, new Vector3(0f, height - 0.3f, 0f), gate);
+        const float height = 5f;
+        var pole = BehindTrack + 0.6f;
+        Place("Line", Mesh.Box(0.6f, 0.02f, TrackDepth), line, new Vector3(0f, 0.01f, 0f), gate);
+        Place("Pole", Mesh.Cylinder(0.1f, height, 12), line, new Vector3(0f, height / 2f, pole), gate);
+        Place("Flag", Mesh.Box(1.6f, 1f, 0.04f), flag, new Vector3(0.8f, height - 0.6f, pole), gate);
     }
 
     /// <summary>A rail fence along the back edge of the track, following the ground's height.</summary>

@@ -41,7 +41,7 @@ internal static class TestCourseHud
         Label("score text", hud.transform, "SCORE : 0", 56, Top, new Vector2(0f, -40f), new Vector2(700f, 80f));
         var nosFill = NitroGauge(hud.transform);
         Label("key help", hud.transform, "Up/W gas   Down/S brake   Left/A lean back   Right/D lean forward   Space jump   N nitro   R restart after a crash",
-            22, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(1900f, 30f)).color = new Color(1f, 1f, 1f, 0.8f);
+            27, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(1900f, 36f)).color = new Color(1f, 1f, 1f, 0.8f);
         var notice = Label("crash notice", hud.transform, "CRASHED!  Press R to ride again", 64, Middle, new Vector2(0f, 120f), new Vector2(1400f, 100f));
         notice.color = new Color(1f, 0.85f, 0.3f);
         notice.gameObject.AddComponent<CrashNotice>();

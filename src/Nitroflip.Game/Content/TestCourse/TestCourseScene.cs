@@ -57,6 +57,9 @@ public static class TestCourseScene
         camera.AddComponent<Camera>().fieldOfView = 50f;
         camera.AddComponent<AudioListener>();
         var follow = camera.AddComponent<SmoothFollow>();
+        // Closer than the component's defaults, as the riding camera's zoom settles (8.48 behind).
+        follow.distance = 8.5f;
+        follow.height = 3f;
         camera.AddComponent<CameraFollow2D>();
         var target = new Vector3(CourseLayout.StartX, BikeGeometry.FrameCentre.Y, 0f);
         var heading = Rotation.Euler(0f, SmoothFollow.Heading, 0f);
