@@ -8,7 +8,7 @@ namespace Nitroflip.Game.Content.TestCourse;
 
 /// <summary>
 /// Everything the bike rides on or into, in riding order: the start straight with loose planks,
-/// the steel deck, the climb to the plateau, the flip ramp and its landing, the gap, the finish
+/// the steel deck, the climb to the plateau and down again, the flip ramp with its landing, the gap, the finish
 /// straight and the wall. Each piece's collider follows exactly the line its mesh shows.
 /// </summary>
 internal static class CourseGeometry
@@ -23,7 +23,7 @@ internal static class CourseGeometry
         LoosePieces(look, course);
         Strip("Steel deck", [new(SteelDeckFromX, 0f), new(SteelDeckToX, 0f)], look.steel, "Untagged", course);
         Strip("Hill", HillProfile(), look.dirt, GroundTag, course);
-        Strip("Flip ramp", KickerProfile(), look.wood, GroundTag, course, bottom: PlateauHeight);
+        Strip("Flip ramp", FlipRampProfile(), look.wood, GroundTag, course, bottom: 0f);
         Strip("Gap floor", [new(GapFromX, -GapDepth), new(GapFromX + GapWidth, -GapDepth)], look.dirt, GroundTag, course,
             collider: [new(GapFromX, 0f), new(GapFromX, -GapDepth), new(GapFromX + GapWidth, -GapDepth), new(GapFromX + GapWidth, 0f)]);
         Strip("Finish straight", [new(GapFromX + GapWidth, 0f), new(EndX + 6f, 0f)], look.grass, GroundTag, course);
@@ -33,7 +33,7 @@ internal static class CourseGeometry
         FinishLine(course);
     }
 
-    /// <summary>Up from the steel deck section by section with rounded joints, across the plateau, down the landing and on to the gap.</summary>
+    /// <summary>Up from the steel deck section by section with rounded joints, across the plateau, down again and on to the gap.</summary>
     private static Vector2[] HillProfile()
     {
         var corners = new List<Vector2> { new(SteelDeckToX, 0f), new(ClimbFromX, 0f) };
@@ -43,27 +43,33 @@ internal static class CourseGeometry
             point += new Vector2(run, Rise(run, angle));
             corners.Add(point);
         }
-        corners.Add(new Vector2(LandingFromX, PlateauHeight));
-        corners.Add(new Vector2(LandingToX, 0f));
+        point = new Vector2(DescentFromX, PlateauHeight);
+        corners.Add(point);
+        foreach (var (run, angle) in DescentEasing)
+        {
+            point += new Vector2(run, -Rise(run, angle));
+            corners.Add(point);
+        }
+        corners.Add(new Vector2(DescentToX, 0f));
         corners.Add(new Vector2(GapFromX, 0f));
         return ProfileMath.RoundCorners(corners.ToArray(), cut: 2.5f, pointsPerCorner: 6);
     }
 
-    /// <summary>A curved kicker sitting on the plateau: it steepens to <see cref="KickerAngle"/> at the lip, then drops straight back down.</summary>
-    private static Vector2[] KickerProfile()
-    {
-        const int steps = 10;
-        var angle = KickerAngle * MathF.PI / 180f;
-        var radius = KickerLength / MathF.Sin(angle);
-        var points = new Vector2[steps + 2];
-        for (var i = 0; i <= steps; i++)
-        {
-            var a = angle * i / steps;
-            points[i] = new Vector2(KickerFromX + radius * MathF.Sin(a), PlateauHeight + radius * (1f - MathF.Cos(a)));
-        }
-        points[^1] = new Vector2(points[steps].X, PlateauHeight);
-        return points;
-    }
+    /// <summary>
+    /// A straight kicker at <see cref="KickerAngle"/> (rounded only where it leaves the flat), the
+    /// table, and the slope down, standing on the flat. A straight face sends the bike off without
+    /// the nose-down kick a curved lip gives it.
+    /// </summary>
+    private static Vector2[] FlipRampProfile() => ProfileMath.RoundCorners(
+        [
+            new(KickerFromX - 1f, 0f),
+            new(KickerFromX, 0f),
+            new(LipX, LipHeight),
+            new(LipX + TableLength, LipHeight),
+            new(LipX + TableLength + LandingSlopeLength, 0f),
+            new(LipX + TableLength + LandingSlopeLength + 2f, 0f),
+        ],
+        cut: 3f, pointsPerCorner: 8);
 
     private static void LoosePieces(CourseMaterials look, Transform course)
     {

@@ -21,26 +21,37 @@ public static class CourseLayout
     public const float ClimbFromX = 48f;
     public static readonly (float run, float angle)[] ClimbSections = [(6f, 10f), (6f, 20f), (6f, 30f), (6f, 20f), (6f, 10f)];
 
-    /// <summary>The flip ramp's kicker sits on the plateau; the landing slope falls away after it.</summary>
-    public const float KickerFromX = 112f;
-    public const float KickerLength = 4.5f;
-    public const float KickerAngle = 28f;
-    public const float LandingFromX = 122f;
-    public const float LandingAngle = 22f;
+    /// <summary>
+    /// Where the plateau ends and the way down begins: easing over from 5° to 15° so a fast bike
+    /// stays on the ground, then at <see cref="DescentAngle"/> to the bottom.
+    /// </summary>
+    public const float DescentFromX = 100f;
+    public static readonly (float run, float angle)[] DescentEasing = [(6f, 5f), (6f, 10f), (6f, 15f)];
+    public const float DescentAngle = 22f;
+
+    /// <summary>
+    /// The flip ramp: a straight kicker up to its lip, a table at the lip's height to land on when
+    /// slow, and a gentle slope back down to land on when fast.
+    /// </summary>
+    public const float KickerFromX = 134f;
+    public const float KickerLength = 7f;
+    public const float KickerAngle = 20f;
+    public const float TableLength = 12f;
+    public const float LandingSlopeLength = 12f;
 
     /// <summary>A small gap in the flat: a pit with a floor, so a bike that drops in can be restarted.</summary>
-    public const float GapFromX = 158f;
+    public const float GapFromX = 175f;
     public const float GapWidth = 2.5f;
     public const float GapDepth = 1.5f;
 
-    public const float FinishX = 185f;
+    public const float FinishX = 200f;
 
     /// <summary>The wall past the finish: ride into it and the rider's head meets concrete.</summary>
-    public const float WallX = 202f;
+    public const float WallX = 262f;
     public const float WallHeight = 6f;
     public const float WallThickness = 1.5f;
 
-    public const float EndX = 210f;
+    public const float EndX = 270f;
 
     /// <summary>How far the course reaches into and out of the screen.</summary>
     public const float TrackDepth = 8f;
@@ -68,19 +79,57 @@ public static class CourseLayout
         }
     }
 
-    public static float LandingToX => LandingFromX + PlateauHeight / MathF.Tan(LandingAngle * MathF.PI / 180f);
+    public static float DescentEasedX
+    {
+        get
+        {
+            var x = DescentFromX;
+            foreach (var (run, _) in DescentEasing) x += run;
+            return x;
+        }
+    }
 
-    /// <summary>Height of the riding line at <paramref name="x"/>, kicker and gap left out: for placing things beside it.</summary>
+    public static float DescentEasedHeight
+    {
+        get
+        {
+            var y = PlateauHeight;
+            foreach (var (run, angle) in DescentEasing) y -= Rise(run, angle);
+            return y;
+        }
+    }
+
+    public static float DescentToX => DescentEasedX + DescentEasedHeight / MathF.Tan(DescentAngle * MathF.PI / 180f);
+
+    public static float LipHeight => Rise(KickerLength, KickerAngle);
+
+    public static float LipX => KickerFromX + KickerLength;
+
+    /// <summary>Height of the riding line at <paramref name="x"/>, flip ramp and gap left out: for placing things beside it.</summary>
     public static float GroundHeightAt(float x)
     {
-        if (x <= ClimbFromX || x >= LandingToX) return 0f;
-        if (x >= LandingFromX) return PlateauHeight * (LandingToX - x) / (LandingToX - LandingFromX);
+        if (x <= ClimbFromX || x >= DescentToX) return 0f;
+        if (x >= DescentEasedX) return DescentEasedHeight * (DescentToX - x) / (DescentToX - DescentEasedX);
+        if (x >= DescentFromX) return Descend(x);
         var y = 0f;
         var start = ClimbFromX;
         foreach (var (run, angle) in ClimbSections)
         {
             if (x <= start + run) return y + Rise(x - start, angle);
             y += Rise(run, angle);
+            start += run;
+        }
+        return y;
+    }
+
+    private static float Descend(float x)
+    {
+        var y = PlateauHeight;
+        var start = DescentFromX;
+        foreach (var (run, angle) in DescentEasing)
+        {
+            if (x <= start + run) return y - Rise(x - start, angle);
+            y -= Rise(run, angle);
             start += run;
         }
         return y;
