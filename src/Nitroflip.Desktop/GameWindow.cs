@@ -4,6 +4,7 @@ using Nitroflip.Desktop.Rendering;
 using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Scenes;
 using Raylib_cs;
 
@@ -21,7 +22,10 @@ internal sealed class GameWindow : IDisposable
     private readonly UiDrawer ui = new();
     private readonly FrameFigures? figures;
     private readonly RaylibAudioOutput? audio;
+    private readonly InputScriptPlayer? script;
+    private double scriptSeconds;
     private int framesShown;
+    private bool showFrameRate;
     private Scene? lastScene;
 
     private GameWindow(WindowSettings settings)
@@ -31,6 +35,7 @@ internal sealed class GameWindow : IDisposable
         audio = RaylibAudioOutput.TryOpen();
         Runtime.Use<AudioSystem>().output = audio;
         if (settings.benchFrames is { } n) figures = new FrameFigures(n);
+        if (settings.input is { } input) script = new InputScriptPlayer(input);
     }
 
     /// <summary>Opens the window, or returns why it could not.</summary>
@@ -74,15 +79,19 @@ internal sealed class GameWindow : IDisposable
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             devices.Poll(height);
+            var frameSeconds = Raylib.GetFrameTime();
+            script?.BeforeFrame(scriptSeconds, frameSeconds);
             Screen.SetSize(width, height);
             Screen.fullScreen = Raylib.IsWindowFullscreen();
-            Runtime.Tick(Raylib.GetFrameTime());
+            Runtime.Tick(frameSeconds);
             audio?.Pump();
+            scriptSeconds += frameSeconds;
             SweepMeshesAfterSceneChange();
 
             Raylib.BeginDrawing();
             scene.Draw(width, height);
             ui.Draw(height);
+            if (showFrameRate) Raylib.DrawFPS(width - 100, 10);
             var result = FinishFrame();
             Raylib.EndDrawing();
             framesShown++;
@@ -136,6 +145,7 @@ internal sealed class GameWindow : IDisposable
     {
         var altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) showFrameRate = !showFrameRate;
     }
 
     /// <summary>Fullscreen at the monitor's own size; back to the chosen window size when leaving it.</summary>

@@ -1,3 +1,5 @@
+using Nitroflip.Engine.Hosting;
+
 namespace Nitroflip.Desktop;
 
 /// <summary>What the window needs to know from the command line.</summary>
@@ -18,6 +20,9 @@ public sealed record WindowSettings
 
     /// <summary>Closes the window after this many frames; null keeps it open until the player quits.</summary>
     public int? frames { get; init; }
+
+    /// <summary>Scripted input played on top of the devices, timed from the first frame.</summary>
+    public InputScript? input { get; init; }
 
     /// <summary>Measures this many frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }

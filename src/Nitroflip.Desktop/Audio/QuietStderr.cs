@@ -19,15 +19,12 @@ internal static partial class QuietStderr
             action();
             return;
         }
-        var saved = Dup(StderrFd);
-        var sink = Open("/dev/null", WriteOnly);
-        if (saved < 0 || sink < 0)
+        var saved = Silence();
+        if (saved < 0)
         {
             action();
             return;
         }
-        Dup2(sink, StderrFd);
-        Close(sink);
         try
         {
             action();
@@ -36,6 +33,29 @@ internal static partial class QuietStderr
         {
             Dup2(saved, StderrFd);
             Close(saved);
+        }
+    }
+
+    /// <summary>Sends standard error to /dev/null; returns the saved descriptor, or −1 when that cannot be done here.</summary>
+    private static int Silence()
+    {
+        try
+        {
+            var saved = Dup(StderrFd);
+            if (saved < 0) return -1;
+            var sink = Open("/dev/null", WriteOnly);
+            if (sink < 0)
+            {
+                Close(saved);
+                return -1;
+            }
+            Dup2(sink, StderrFd);
+            Close(sink);
+            return saved;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return -1;
         }
     }
 

@@ -12,7 +12,7 @@ public static class HeadlessCommand
     /// <exception cref="CommandLineException">The input script or the report's folder is unusable.</exception>
     public static int Run(GameOptions options, string scene, TextWriter stdout, TextWriter stderr)
     {
-        var input = options.inputFile is null ? null : LoadScript(options.inputFile);
+        var input = options.inputFile is null ? null : InputScriptFile.Load(options.inputFile);
         var reportFile = options.reportFile is null ? null : CheckReportFolder(options.reportFile);
         var dataDir = DataFolder.Resolve(options.dataDir);
         DataFolder.Use(dataDir);
@@ -31,18 +31,6 @@ public static class HeadlessCommand
         else File.WriteAllText(reportFile, json + "\n");
         if (report.errors > 0) stderr.WriteLine($"nitroflip: {report.errors} error(s) in game code during the run; see {Path.Combine(dataDir, DataFolder.LogFileName)}");
         return 0;
-    }
-
-    private static InputScript LoadScript(string path)
-    {
-        try
-        {
-            return InputScript.Load(path);
-        }
-        catch (InputScriptException e)
-        {
-            throw new CommandLineException(e.Message, pointsToHelp: false);
-        }
     }
 
     private static string CheckReportFolder(string path)

@@ -6,8 +6,10 @@ namespace Nitroflip.Desktop.CommandLine;
 /// <summary>The default mode: the game in a window, with its data folder open for the whole session.</summary>
 public static class WindowCommand
 {
+    /// <exception cref="CommandLineException">The input script is unusable.</exception>
     public static int Run(GameOptions options)
     {
+        var input = options.inputFile is null ? null : InputScriptFile.Load(options.inputFile);
         DataFolder.Use(DataFolder.Resolve(options.dataDir));
         try
         {
@@ -22,6 +24,7 @@ public static class WindowCommand
                 screenshotFile = options.screenshotFile,
                 frames = options.frames,
                 benchFrames = options.benchFrames,
+                input = input,
             }, SceneList.Register);
         }
         finally

@@ -5,8 +5,9 @@ using Nitroflip.Engine.Input;
 namespace Nitroflip.Engine.Hosting;
 
 /// <summary>
-/// Feeds a script's events to a headless host: each event applies at the first frame whose start
-/// time is at or past the event's time.
+/// Feeds a script's events to a host: each event applies at the first frame whose start time is at
+/// or past the event's time. Keys the script holds are set again before every frame, so a host
+/// that also reads a real keyboard each frame does not let go of them.
 /// </summary>
 internal sealed class InputScriptPlayer(InputScript script)
 {
@@ -15,12 +16,14 @@ internal sealed class InputScriptPlayer(InputScript script)
     private const double ToleranceInFrames = 0.01;
 
     private readonly List<KeyCode> tapped = new(4);
+    private readonly List<KeyCode> held = new(8);
     private int next;
 
     public void BeforeFrame(double frameStartSeconds, double frameSeconds)
     {
         for (var i = 0; i < tapped.Count; i++) Input.Input.InputFeed.SetKey(tapped[i], false);
         tapped.Clear();
+        for (var i = 0; i < held.Count; i++) Input.Input.InputFeed.SetKey(held[i], true);
         var events = script.events;
         var due = frameStartSeconds + frameSeconds * ToleranceInFrames;
         while (next < events.Count && events[next].seconds <= due)
@@ -38,6 +41,8 @@ internal sealed class InputScriptPlayer(InputScript script)
         {
             Input.Input.InputFeed.SetKey(e.key, e.action != InputScriptAction.Release);
             if (e.action == InputScriptAction.Tap) tapped.Add(e.key);
+            else if (e.action == InputScriptAction.Release) held.Remove(e.key);
+            else if (!held.Contains(e.key)) held.Add(e.key);
             return;
         }
         var control = ScriptedControls.Find(e.control, out var problem);

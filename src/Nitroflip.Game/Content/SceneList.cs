@@ -13,5 +13,6 @@ public static class SceneList
         catalogue.Add("Empty", EmptyScene.Build);
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
+        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
     }
 }

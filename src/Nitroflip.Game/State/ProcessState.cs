@@ -1,5 +1,6 @@
 using Nitroflip.Game.Audio;
 using Nitroflip.Game.Bike;
+using Nitroflip.Game.Bike.Cameras;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
 using Nitroflip.Game.Platform;
@@ -19,6 +20,8 @@ public static class ProcessState
         MainMenu.ResetShared,
         GamePlayDesign.ResetShared,
         BodyTrigger.ResetShared,
+        Motorcycle_Controller.ResetShared,
+        SmoothCamera2D.ResetShared,
         Checkpoint.ResetShared,
         Consent.ResetShared,
         LivesHolder.ResetShared,

@@ -1,0 +1,23 @@
+using Nitroflip.Engine.Core;
+using Nitroflip.Game.Gameplay;
+using EngineInput = Nitroflip.Engine.Input.Input;
+using Nitroflip.Engine.Input;
+
+namespace Nitroflip.Game.Content.TestCourse;
+
+/// <summary>
+/// The keys the bike does not read itself: N or Left Shift burn nitro as the nitro button does,
+/// and Escape leaves (there is no menu to go back to from the test course, so it quits).
+/// </summary>
+public sealed class RideKeys : Behaviour
+{
+    [NotCopied] private GamePlayDesign? manager;
+
+    protected override void Awake() => manager = GetComponent<GamePlayDesign>();
+
+    protected override void Update()
+    {
+        if (EngineInput.GetKeyDown(KeyCode.N) || EngineInput.GetKeyDown(KeyCode.LeftShift)) manager!.NosButton();
+        if (EngineInput.GetKeyDown(KeyCode.Escape)) Application.Quit();
+    }
+}
