@@ -1,0 +1,45 @@
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.UI;
+using Nitroflip.Game.Bike;
+
+namespace Nitroflip.Game.Tests.Course;
+
+public class HudDisplayTests
+{
+    [Fact]
+    public void A_flip_banner_shows_for_a_moment_and_shows_again_for_the_next_flip()
+    {
+        using var run = new CourseRun();
+        var banner = run.manager.backflipParticle!;
+        Assert.False(banner.activeSelf);
+        banner.SetActive(true);
+        run.host.Seconds(1);
+        Assert.True(banner.activeSelf);
+        run.host.Seconds(0.6);
+        Assert.False(banner.activeSelf);
+        banner.SetActive(true);
+        run.host.Seconds(1);
+        Assert.True(banner.activeSelf);
+    }
+
+    [Fact]
+    public void The_crash_notice_appears_only_once_the_rider_has_come_off()
+    {
+        using var run = new CourseRun();
+        var notice = GameObject.Find("crash notice")!.GetComponent<Text>()!;
+        run.host.Seconds(0.5);
+        Assert.False(notice.enabled);
+        Motorcycle_Controller.crash = true;
+        run.host.Frames(2);
+        Assert.True(notice.enabled);
+        Assert.Contains("Press R", notice.text);
+    }
+
+    [Fact]
+    public void The_score_text_and_a_full_gauge_greet_the_rider()
+    {
+        using var run = new CourseRun();
+        Assert.Equal("SCORE : 0", GameObject.Find("score text")!.GetComponent<Text>()!.text);
+        Assert.Equal(1f, run.bike.nosFillImage!.GetComponent<Image>()!.fillAmount);
+    }
+}
