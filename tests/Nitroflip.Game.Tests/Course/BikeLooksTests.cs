@@ -5,7 +5,7 @@ using Nitroflip.Game.Bike.Looks;
 using Nitroflip.Game.Bike.Prefab;
 using Nitroflip.Game.State;
 
-namespace Nitroflip.Game.Tests.Bike.Looks;
+namespace Nitroflip.Game.Tests.Course;
 
 public class BikeLooksTests
 {
