@@ -17,16 +17,19 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
 
     public double? firstFrameMilliseconds { get; private set; }
 
-    public bool done => frame >= warmUpFrames + measuredFrames;
+    public bool done => frame > warmUpFrames + measuredFrames;
 
-    /// <summary>Called once after each frame has been shown.</summary>
+    /// <summary>Called once after each frame has been shown; the span between two calls is one frame.</summary>
     public void FrameShown()
     {
         firstFrameMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         var measured = frame - warmUpFrames;
         if (measured == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        if (measured > 0 && measured <= measuredFrames) frameMilliseconds[measured - 1] = clock.Elapsed.TotalMilliseconds;
-        if (measured == measuredFrames) allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        if (measured > 0 && measured <= measuredFrames)
+        {
+            frameMilliseconds[measured - 1] = clock.Elapsed.TotalMilliseconds;
+            if (measured == measuredFrames) allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        }
         clock.Restart();
         frame++;
     }

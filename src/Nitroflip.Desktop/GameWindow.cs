@@ -1,5 +1,7 @@
+using Nitroflip.Desktop.Audio;
 using Nitroflip.Desktop.Devices;
 using Nitroflip.Desktop.Rendering;
+using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Hosting;
@@ -19,15 +21,19 @@ internal sealed class GameWindow : IDisposable
     private readonly SceneDrawer scene;
     private readonly UiDrawer ui = new();
     private readonly FrameFigures? figures;
+    private readonly RaylibAudioOutput? audio;
     private readonly InputScriptPlayer? script;
     private double scriptSeconds;
     private int framesShown;
+    private bool showFrameRate;
     private Scene? lastScene;
 
     private GameWindow(WindowSettings settings)
     {
         this.settings = settings;
         scene = new SceneDrawer();
+        audio = RaylibAudioOutput.TryOpen();
+        Runtime.Use<AudioSystem>().output = audio;
         if (settings.benchFrames is { } n) figures = new FrameFigures(n);
         if (settings.input is { } input) script = new InputScriptPlayer(input);
     }
@@ -35,7 +41,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns why it could not.</summary>
     public static GameWindow? Open(WindowSettings settings, out string? failure)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Our own messages say what went wrong; raylib's notes would repeat them in its own words.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (settings.fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -77,12 +84,14 @@ internal sealed class GameWindow : IDisposable
             Screen.SetSize(width, height);
             Screen.fullScreen = Raylib.IsWindowFullscreen();
             Runtime.Tick(frameSeconds);
+            audio?.Pump();
             scriptSeconds += frameSeconds;
             SweepMeshesAfterSceneChange();
 
             Raylib.BeginDrawing();
             scene.Draw(width, height);
             ui.Draw(height);
+            if (showFrameRate) Raylib.DrawFPS(width - 100, 10);
             var result = FinishFrame();
             Raylib.EndDrawing();
             framesShown++;
@@ -90,7 +99,7 @@ internal sealed class GameWindow : IDisposable
             scene.meshes.FrameDrawn();
             if (result is { } code) return code;
         }
-        return 0;
+        return Program.ExitOk;
     }
 
     /// <summary>Screenshots and the end of a counted run; an exit code when the window should close now.</summary>
@@ -100,20 +109,20 @@ internal sealed class GameWindow : IDisposable
         if (figures is { done: true })
         {
             Console.WriteLine(figures.Table(SceneManager.GetActiveScene().name, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            return 0;
+            return Program.ExitOk;
         }
         if (settings.frames is not { } frames || framesShown + 1 < frames) return null;
-        if (settings.screenshotFile is not { } file) return 0;
+        if (settings.screenshotFile is not { } file) return Program.ExitOk;
         try
         {
             var colours = Screenshot.Save(file);
             Console.WriteLine($"nitroflip: screenshot {Path.GetFullPath(file)} ({colours} colours)");
-            return 0;
+            return Program.ExitOk;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"nitroflip: {e.Message}");
-            return 1;
+            return Program.ExitFailed;
         }
     }
 
@@ -136,6 +145,7 @@ internal sealed class GameWindow : IDisposable
     {
         var altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) showFrameRate = !showFrameRate;
     }
 
     /// <summary>Fullscreen at the monitor's own size; back to the chosen window size when leaving it.</summary>
@@ -161,6 +171,8 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (Runtime.Find<AudioSystem>() is { } sound) sound.output = null;
+        audio?.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
     }

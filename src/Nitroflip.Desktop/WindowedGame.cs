@@ -7,9 +7,6 @@ namespace Nitroflip.Desktop;
 /// <summary>The game in a desktop window.</summary>
 public static class WindowedGame
 {
-    public const int ExitOk = 0;
-    public const int ExitFailed = 1;
-
     /// <summary>Plays until the window closes; returns the process exit code.</summary>
     public static int Run(WindowSettings settings, Action<SceneCatalogue> registerScenes)
     {
@@ -37,6 +34,6 @@ public static class WindowedGame
     private static int CannotOpen(string reason)
     {
         Console.Error.WriteLine($"nitroflip: cannot open a window: {reason}");
-        return ExitFailed;
+        return Program.ExitFailed;
     }
 }

@@ -1,2 +1,2 @@
-// The engine runtime is process-wide (one main thread, static time, scenes and input), so tests run one at a time.
+// Game state lives in process-wide statics (class-wide variables, the runtime, the services), so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

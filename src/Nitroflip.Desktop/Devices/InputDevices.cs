@@ -19,12 +19,11 @@ internal sealed class InputDevices
     private const int Gamepad = 0;
     private const int MaxTouches = 10;
 
-    private readonly EngineTouch[] touches = new EngineTouch[MaxTouches + 1];
-    private readonly Vector2[] lastTouchPositions = new Vector2[MaxTouches];
-    private readonly int[] lastTouchIds = new int[MaxTouches];
-    private int lastTouchCount;
-    private bool mouseWasDown;
-    private Vector2 lastMouse;
+    private readonly TouchPhases fingers = new(MaxTouches);
+    private readonly TouchPhases mousePointer = new(1);
+    private readonly EngineTouch[] touches = new EngineTouch[MaxTouches * 2 + 2];
+    private readonly int[] ids = new int[MaxTouches];
+    private readonly Vector2[] positions = new Vector2[MaxTouches];
 
     public void Poll(int height)
     {
@@ -37,8 +36,9 @@ internal sealed class InputDevices
 
         var mouse = FlipY(Raylib.GetMousePosition(), height);
         EngineInput.InputFeed.SetMousePosition(mouse);
-        var count = ReadTouches(height);
-        count = AddMouseTouch(mouse, count);
+        EngineInput.InputFeed.SetMouseScrollDelta(Raylib.GetMouseWheelMoveV());
+        var count = Append(ReadFingers(height), 0);
+        count = Append(ReadMouseFinger(mouse), count);
         EngineInput.InputFeed.SetTouches(touches.AsSpan(0, count));
         EngineInput.InputFeed.SetAcceleration(Tilt(gamepad, mouse, height));
         EngineInput.InputFeed.SetOrientation(DeviceOrientation.LandscapeLeft);
@@ -54,55 +54,30 @@ internal sealed class InputDevices
     }
 
     /// <summary>Real touch points, with phases worked out from last frame's ids.</summary>
-    private int ReadTouches(int height)
+    private ReadOnlySpan<EngineTouch> ReadFingers(int height)
     {
         var count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         // raylib reports the mouse as touch point 0 on the desktop; a real screen gives ids of its own.
         if (count == 1 && Raylib.GetTouchPointId(0) == 0 && Raylib.IsMouseButtonDown(MouseButton.Left)) count = 0;
-        Span<int> ids = stackalloc int[MaxTouches];
-        Span<Vector2> positions = stackalloc Vector2[MaxTouches];
         for (var i = 0; i < count; i++)
         {
-            var id = Raylib.GetTouchPointId(i);
-            var position = FlipY(Raylib.GetTouchPosition(i), height);
-            var previous = IndexOf(id);
-            var phase = previous < 0 ? TouchPhase.Began : position == lastTouchPositions[previous] ? TouchPhase.Stationary : TouchPhase.Moved;
-            var delta = previous < 0 ? Vector2.Zero : position - lastTouchPositions[previous];
-            touches[i] = new EngineTouch(id, position, delta, phase);
-            ids[i] = id;
-            positions[i] = position;
+            ids[i] = Raylib.GetTouchPointId(i);
+            positions[i] = FlipY(Raylib.GetTouchPosition(i), height);
         }
-        var written = count;
-        for (var j = 0; j < lastTouchCount; j++)
-        {
-            if (ids[..count].Contains(lastTouchIds[j]) || written >= MaxTouches) continue;
-            touches[written++] = new EngineTouch(lastTouchIds[j], lastTouchPositions[j], Vector2.Zero, TouchPhase.Ended);
-        }
-        ids[..count].CopyTo(lastTouchIds);
-        positions[..count].CopyTo(lastTouchPositions);
-        lastTouchCount = count;
-        return written;
+        return fingers.Update(ids.AsSpan(0, count), positions.AsSpan(0, count));
     }
 
-    private int IndexOf(int id)
+    private ReadOnlySpan<EngineTouch> ReadMouseFinger(Vector2 mouse)
     {
-        for (var j = 0; j < lastTouchCount; j++)
-            if (lastTouchIds[j] == id) return j;
-        return -1;
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left) ? 1 : 0;
+        ReadOnlySpan<int> id = [MouseFingerId];
+        return mousePointer.Update(id[..down], new ReadOnlySpan<Vector2>(in mouse)[..down]);
     }
 
-    private int AddMouseTouch(Vector2 mouse, int count)
+    private int Append(ReadOnlySpan<EngineTouch> more, int count)
     {
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down || mouseWasDown)
-        {
-            var phase = !down ? TouchPhase.Ended : !mouseWasDown ? TouchPhase.Began : mouse == lastMouse ? TouchPhase.Stationary : TouchPhase.Moved;
-            var delta = mouseWasDown ? mouse - lastMouse : Vector2.Zero;
-            touches[count++] = new EngineTouch(MouseFingerId, mouse, delta, phase);
-        }
-        mouseWasDown = down;
-        lastMouse = mouse;
-        return count;
+        more.CopyTo(touches.AsSpan(count));
+        return count + more.Length;
     }
 
     /// <summary>Acceleration as a phone held in landscape reports it: X tilts left and right, −1 on Z is lying flat.</summary>

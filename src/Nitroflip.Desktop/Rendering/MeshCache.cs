@@ -16,8 +16,6 @@ internal sealed class MeshCache : IDisposable
     private readonly List<EngineMesh> unused = new();
     private bool sweepAfterFrame;
 
-    public int count => uploaded.Count;
-
     public Raylib_cs.Mesh Get(EngineMesh mesh)
     {
         if (sweepAfterFrame) usedSinceSweep.Add(mesh);

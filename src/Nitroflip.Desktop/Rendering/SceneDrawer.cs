@@ -7,27 +7,23 @@ using EngineCamera = Nitroflip.Engine.Rendering.Camera;
 namespace Nitroflip.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene from the main camera: the sky, solid surfaces, see-through surfaces from
-/// far to near, then particles.
+/// Draws the 3D scene from the main camera: the sky, solid surfaces from near to far (so hidden
+/// pixels are rejected early), see-through surfaces from far to near, then particles.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
     private readonly LitShader shader = new();
     private readonly ParticleDrawer particles = new();
-    private DrawItem[] transparent = new DrawItem[64];
-    private int transparentCount;
+    private readonly DrawQueue opaque = new();
+    private readonly DrawQueue transparent = new();
 
     public MeshCache meshes { get; } = new();
-
-    /// <summary>Surfaces drawn in the last frame, for the figures.</summary>
-    public int drawnSurfaces { get; private set; }
 
     public void Draw(int width, int height)
     {
         var camera = EngineCamera.main;
         var settings = RenderSettings.current;
         DrawBackground(camera, settings, width, height);
-        drawnSurfaces = 0;
         if (camera is null) return;
 
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
@@ -35,14 +31,21 @@ internal sealed class SceneDrawer : IDisposable
         var eye = camera.transform.position;
         shader.SetScene(settings, eye);
         var world = RenderWorld.current.renderers;
-        transparentCount = 0;
+        opaque.Clear();
+        transparent.Clear();
         for (var i = 0; i < world.Count; i++)
         {
             if (world[i] is not MeshRenderer { mesh: not null } renderer || !renderer.isVisible) continue;
-            if (renderer.sharedMaterial.isTransparent) Queue(renderer, i, eye);
-            else DrawSurface(renderer);
+            var bounds = renderer.bounds;
+            if (!camera.CanSee(bounds)) continue;
+            var distance = Vector3.DistanceSquared(bounds.center, eye);
+            if (renderer.sharedMaterial.isTransparent) transparent.Add(-distance, i);
+            else opaque.Add(distance, i);
         }
-        DrawTransparent(world);
+        DrawAll(opaque, world);
+        Rlgl.DisableDepthMask();
+        DrawAll(transparent, world);
+        Rlgl.EnableDepthMask();
         particles.Draw(camera, ParticleSimulation.current.systems);
         Raylib.EndMode3D();
     }
@@ -63,22 +66,12 @@ internal sealed class SceneDrawer : IDisposable
         var t = renderer.transform;
         shader.SetSurface(renderer.sharedMaterial, t.lossyScale);
         Raylib.DrawMesh(meshes.Get(renderer.mesh!), shader.material, RaylibSpace.ModelMatrix(t.localToWorldMatrix));
-        drawnSurfaces++;
     }
 
-    private void Queue(Renderer renderer, int index, Vector3 eye)
+    private void DrawAll(DrawQueue queue, List<Renderer> world)
     {
-        if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-        transparent[transparentCount++] = new DrawItem(Vector3.DistanceSquared(renderer.bounds.center, eye), index);
-    }
-
-    private void DrawTransparent(IReadOnlyList<Renderer> world)
-    {
-        if (transparentCount == 0) return;
-        Array.Sort(transparent, 0, transparentCount);
-        Rlgl.DisableDepthMask();
-        for (var i = 0; i < transparentCount; i++) DrawSurface((MeshRenderer)world[transparent[i].index]);
-        Rlgl.EnableDepthMask();
+        queue.Sort();
+        for (var i = 0; i < queue.count; i++) DrawSurface((MeshRenderer)world[queue[i]]);
     }
 
     public void Dispose()
@@ -86,11 +79,5 @@ internal sealed class SceneDrawer : IDisposable
         meshes.Dispose();
         particles.Dispose();
         shader.Dispose();
-    }
-
-    /// <summary>A see-through surface waiting to be drawn; the farthest sorts first.</summary>
-    private readonly record struct DrawItem(float distanceSquared, int index) : IComparable<DrawItem>
-    {
-        public int CompareTo(DrawItem other) => other.distanceSquared.CompareTo(distanceSquared);
     }
 }

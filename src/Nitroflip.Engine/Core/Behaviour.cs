@@ -11,6 +11,9 @@ public abstract class Behaviour : Component
 {
     private bool enabledSelf = true;
     internal bool started;
+
+    /// <summary>Between its OnEnable and its OnDisable, so re-entrant switches never call either twice.</summary>
+    internal bool onEnableCalled;
     internal BehaviourHooks hooks;
 
     public bool enabled

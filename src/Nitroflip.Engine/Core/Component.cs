@@ -12,6 +12,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject go) => owner = go;
 
+    // A component's own name field stays empty; logs and failed asserts should name its object.
+    public override string ToString() => $"{owner?.name} ({GetType().Name})";
+
     public bool CompareTag(string value) => gameObject.CompareTag(value);
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);

@@ -67,6 +67,8 @@ internal sealed class ObjectRegistry
 
     public void Enable(Behaviour b)
     {
+        if (b.onEnableCalled) return;
+        b.onEnableCalled = true;
         b.EngineEnable();
         Guard(b, static x => x.CallOnEnable(), "OnEnable");
         if (!b.started && !pendingStart.Contains(b)) pendingStart.Add(b);
@@ -74,6 +76,8 @@ internal sealed class ObjectRegistry
 
     public void Disable(Behaviour b)
     {
+        if (!b.onEnableCalled) return;
+        b.onEnableCalled = false;
         Guard(b, static x => x.CallOnDisable(), "OnDisable");
         b.EngineDisable();
     }
@@ -81,23 +85,29 @@ internal sealed class ObjectRegistry
     public void OnActiveInHierarchyChanged(GameObject go, bool active)
     {
         if (!active) Runtime.Coroutines.StopAllOf(go);
-        foreach (var c in go.Components.ToArray())
+        // Components added by a callback here awake on their own, so the count taken now is enough.
+        var components = go.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
+            var c = components[i];
             if (c.isDestroyed || c is Transform) continue;
             if (active)
             {
-                if (!c.awoken)
-                {
-                    if (constructionDepth == 0) Awaken(c);
-                }
-                else if (c is Behaviour { enabled: true } b) Enable(b);
+                if (c.awoken) { if (c is Behaviour { enabled: true } b) Enable(b); }
+                // Inside a build the component wakes with the rest of the tree when the build ends.
+                else if (constructionDepth > 0) constructionQueue.Add(c);
+                else Awaken(c);
             }
-            else if (c.awoken && c is Behaviour { enabled: true } b) Disable(b);
+            else if (c is Behaviour b) Disable(b);
+            // A callback switched the object back; that nested switch has already walked it all.
+            if (go.activeInHierarchy != active) return;
         }
         for (var i = 0; i < go.transform.childCount; i++)
         {
             var child = go.transform.GetChild(i).gameObject;
             if (child.activeSelf) OnActiveInHierarchyChanged(child, active);
+            if (go.activeInHierarchy != active) return;
         }
     }
 
@@ -203,13 +213,14 @@ internal sealed class ObjectRegistry
     public void DestroyNow(GameObject go)
     {
         if (go.isDestroyed) return;
-        var wasActive = go.activeInHierarchy;
         while (go.transform.childCount > 0)
         {
             var child = go.transform.GetChild(go.transform.childCount - 1).gameObject;
             DestroyNow(child);
         }
-        foreach (var c in go.Components.ToArray()) DestroyComponentCore(c, wasActive);
+        // By index, so a component added by an OnDestroy here is destroyed with the rest.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++) DestroyComponentCore(components[i]);
         go.transform.parent?.RemoveChildInternal(go.transform);
         go.isDestroyed = true;
         go.transform.isDestroyed = true;
@@ -220,16 +231,16 @@ internal sealed class ObjectRegistry
     {
         if (c.isDestroyed) return;
         if (c is Transform) { DestroyNow(c.gameObject); return; }
-        DestroyComponentCore(c, c.gameObject.activeInHierarchy);
+        DestroyComponentCore(c);
         c.gameObject.RemoveComponent(c);
     }
 
-    private void DestroyComponentCore(Component c, bool wasActive)
+    private void DestroyComponentCore(Component c)
     {
         if (c.isDestroyed || c is Transform) return;
         if (c is Behaviour b)
         {
-            if (b.awoken && b.enabled && wasActive) Disable(b);
+            Disable(b);
             Runtime.Scheduler.Cancel(b, null);
             Runtime.Coroutines.StopAll(b);
             if (b.awoken) Guard(b, static x => x.CallOnDestroy(), "OnDestroy");
@@ -253,8 +264,18 @@ internal sealed class ObjectRegistry
     /// <summary>Destroys every object of a scene, as a scene switch does.</summary>
     public void DestroyScene(Scenes.Scene scene)
     {
-        foreach (var go in objects.ToArray())
-            if (!go.isDestroyed && go.scene == scene && go.transform.parent is null) DestroyNow(go);
+        // An OnDestroy may make objects, which join the scene being torn down: passes repeat until none is left.
+        bool any;
+        do
+        {
+            any = false;
+            foreach (var go in objects.ToArray())
+            {
+                if (go.isDestroyed || go.scene != scene || go.transform.parent is not null) continue;
+                DestroyNow(go);
+                any = true;
+            }
+        } while (any);
         Compact();
     }
 
@@ -263,14 +284,15 @@ internal sealed class ObjectRegistry
 
     public GameObject? FindByName(string name)
     {
-        if (name.Contains('/'))
+        var slash = name.IndexOf('/');
+        if (slash >= 0)
         {
-            var slash = name.IndexOf('/');
-            var rootName = name[..slash];
+            var rootName = name.AsSpan(0, slash);
+            var below = name.AsSpan(slash + 1);
             foreach (var go in objects)
-                if (go.transform.parent is null && go.name == rootName && Findable(go, false))
+                if (go.transform.parent is null && rootName.SequenceEqual(go.name) && Findable(go, false))
                 {
-                    var found = go.transform.Find(name[(slash + 1)..]);
+                    var found = go.transform.Find(below);
                     if (found is not null && found.gameObject.activeInHierarchy) return found.gameObject;
                 }
             return null;

@@ -25,22 +25,21 @@ public static class Rotation
     {
         q = Quaternion.Normalize(q);
         // Rotation matrix entries needed for the Y·X·Z decomposition.
+        var m00 = 1f - 2f * (q.Y * q.Y + q.Z * q.Z);
+        var m01 = 2f * (q.X * q.Y - q.W * q.Z);
+        var m02 = 2f * (q.X * q.Z + q.W * q.Y);
         var m12 = 2f * (q.Y * q.Z - q.W * q.X);
-        var sinX = Math.Clamp(-m12, -1f, 1f);
-        float x, y, z;
-        if (MathF.Abs(sinX) < 0.99999f)
-        {
-            x = MathF.Asin(sinX);
-            y = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-            z = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
-        }
-        else
-        {
-            // Gimbal lock: fold the Z turn into Y.
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
-            y = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
-            z = 0f;
-        }
+        var m20 = 2f * (q.X * q.Z - q.W * q.Y);
+        var m21 = 2f * (q.Y * q.Z + q.W * q.X);
+        var m22 = 1f - 2f * (q.X * q.X + q.Y * q.Y);
+        // X from its sine and cosine both: an arcsine alone loses its precision near the pole.
+        var cosX = MathF.Sqrt(m02 * m02 + m22 * m22);
+        var x = MathF.Atan2(-m12, cosX);
+        // At the pole only Y and Z together are known: the whole turn is read as Y.
+        var y = cosX > 1e-5f ? MathF.Atan2(m02, m22) : MathF.Atan2(-m20, m00);
+        // Z from the matrix with the Y turn taken off, which stays well-conditioned near the pole.
+        var (sinY, cosY) = MathF.SinCos(y);
+        var z = MathF.Atan2(sinY * m21 - cosY * m01, cosY * m00 - sinY * m20);
         return new Vector3(
             Mathf.NormalizeAngle(x * Mathf.Rad2Deg),
             Mathf.NormalizeAngle(y * Mathf.Rad2Deg),

@@ -109,18 +109,24 @@ public sealed class Transform : Component
             : throw new ArgumentOutOfRangeException(nameof(index), $"{name} has {children.Count} children, no child {index}");
 
     /// <summary>A direct child by exact name, or a path of names separated by '/'.</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    // Walks the path a segment at a time over spans, so finding a part from frame work allocates nothing.
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
             Transform? next = null;
             foreach (var child in current.children)
-                if (child.gameObject.name == part && !child.isDestroyed) { next = child; break; }
+                if (!child.isDestroyed && part.SequenceEqual(child.gameObject.name)) { next = child; break; }
             if (next is null) return null;
+            if (slash < 0) return next;
             current = next;
+            path = path[(slash + 1)..];
         }
-        return current;
     }
 
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
@@ -163,8 +169,10 @@ public sealed class Transform : Component
     public void LookAt(Vector3 worldPoint, Vector3 worldUp) =>
         rotation = Rotation.LookRotation(worldPoint - position, worldUp);
 
+    /// <summary>Moves the object by <paramref name="delta"/> in world space (not along its own axes).</summary>
     public void Translate(Vector3 delta) => position += delta;
 
+    /// <summary>Turns the object about its own axes by <paramref name="eulerDegrees"/>.</summary>
     public void Rotate(Vector3 eulerDegrees) => localRotation = localRotationValue * Rotation.Euler(eulerDegrees);
 
     internal void RemoveChildInternal(Transform child) => children.Remove(child);

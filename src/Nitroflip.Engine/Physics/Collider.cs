@@ -1,4 +1,6 @@
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Rendering;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -26,14 +28,11 @@ public abstract class Collider : Behaviour
     [NotCopied] internal Body? body;
     [NotCopied] internal int filteredLayer;
 
+    /// <summary>A trigger reports what enters and leaves it and stops nothing. Changing it ends and restarts its contacts.</summary>
     public bool isTrigger
     {
         get => isTriggerValue;
-        set
-        {
-            isTriggerValue = value;
-            foreach (var f in fixtures) f.IsSensor = value;
-        }
+        set => SetShape(ref isTriggerValue, value);
     }
 
     public PhysicsMaterial material
@@ -49,6 +48,34 @@ public abstract class Collider : Behaviour
     /// <summary>The rigid body this collider moves with, or null for a collider that stands on its own.</summary>
     public Rigidbody? attachedRigidbody => carrier;
 
+    /// <summary>
+    /// The world box around the shapes as the simulation has them, flat at the object's depth; a
+    /// collider without shapes (disabled, or not yet awake) gives an empty box at its object.
+    /// </summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var z = transform.position.Z;
+            if (body is null || fixtures.Count == 0) return new Bounds(transform.position, System.Numerics.Vector3.Zero);
+            body.GetTransform(out var pose);
+            AABB total = default;
+            var first = true;
+            foreach (var f in fixtures)
+            {
+                for (var child = 0; child < f.Shape.ChildCount; child++)
+                {
+                    f.Shape.ComputeAABB(out var box, ref pose, child);
+                    if (first) total = box;
+                    else total.Combine(ref box);
+                    first = false;
+                }
+            }
+            return Bounds.FromMinMax(new System.Numerics.Vector3(total.LowerBound.X, total.LowerBound.Y, z),
+                new System.Numerics.Vector3(total.UpperBound.X, total.UpperBound.Y, z));
+        }
+    }
+
     /// <summary>Adds this collider's shapes, in its own frame, to the body that carries it.</summary>
     internal abstract void BuildShapes(in ShapeFrame frame);
 
@@ -56,14 +83,7 @@ public abstract class Collider : Behaviour
     private protected void SetShape<T>(ref T field, T value)
     {
         field = value;
-        Rebuild();
-    }
-
-    private void Rebuild()
-    {
-        if (body is null) return;
-        Detach();
-        Attach();
+        Reattach();
     }
 
     internal override void EngineAwake() => system = Runtime.Use<PhysicsSystem>();
@@ -71,9 +91,7 @@ public abstract class Collider : Behaviour
     internal override void EngineDisable() => Detach();
     internal override void EngineDestroy() => Detach();
 
-    internal bool ownsBody => ownBody is not null;
-
-    /// <summary>Moves the shapes onto whichever body should carry them now (after a rigid body came or went).</summary>
+    /// <summary>Builds the shapes anew on whichever body should carry them now (after a setting changed or a rigid body came or went).</summary>
     internal void Reattach()
     {
         if (body is null)

@@ -62,6 +62,10 @@ internal sealed class CollisionFilter
         else layerMasks[layer] |= 1 << other;
     }
 
+    /// <summary>The layer matrix and the pair list together, for overlaps the world does not pair up itself.</summary>
+    public bool Allows(Fixture a, Fixture b) =>
+        (a.CollisionCategories & b.CollidesWith) != 0 && (b.CollisionCategories & a.CollidesWith) != 0 && AllowsPair(a, b);
+
     private bool AllowsPair(Fixture a, Fixture b) =>
         a.Tag is not Collider ca || b.Tag is not Collider cb || ignoredPairs.Count == 0 || !ignoredPairs.Contains(ContactEvents.PairKey(ca, cb));
 }

@@ -35,10 +35,7 @@ internal sealed class ContactEvents
     private bool OnBegin(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return true;
-        var key = PairKey(a, b);
-        touchingShapes.TryGetValue(key, out var count);
-        touchingShapes[key] = count + 1;
-        if (count > 0) return true;
+        if (!BeginTouch(a, b)) return true;
         if (a.isTrigger || b.isTrigger)
         {
             queue.Add(new ContactEvent(ContactEventKind.TriggerEnter, a, b));
@@ -57,15 +54,41 @@ internal sealed class ContactEvents
     private void OnEnd(Contact contact)
     {
         if (contact.FixtureA?.Tag is not Collider a || contact.FixtureB?.Tag is not Collider b) return;
+        if (EndTouch(a, b) && (a.isTrigger || b.isTrigger)) queue.Add(new ContactEvent(ContactEventKind.TriggerExit, a, b));
+    }
+
+    /// <summary>A trigger overlap found outside the world's own contacts (between bodies that do not move by force).</summary>
+    public void TriggerBegan(Collider a, Collider b)
+    {
+        if (BeginTouch(a, b)) queue.Add(new ContactEvent(ContactEventKind.TriggerEnter, a, b));
+    }
+
+    public void TriggerEnded(Collider a, Collider b)
+    {
+        if (EndTouch(a, b)) queue.Add(new ContactEvent(ContactEventKind.TriggerExit, a, b));
+    }
+
+    /// <summary>Counts one more touching shape pair; true when the colliders had not touched before.</summary>
+    private bool BeginTouch(Collider a, Collider b)
+    {
         var key = PairKey(a, b);
-        if (!touchingShapes.TryGetValue(key, out var count)) return;
+        touchingShapes.TryGetValue(key, out var count);
+        touchingShapes[key] = count + 1;
+        return count == 0;
+    }
+
+    /// <summary>Counts one touching shape pair less; true when that was the colliders' last.</summary>
+    private bool EndTouch(Collider a, Collider b)
+    {
+        var key = PairKey(a, b);
+        if (!touchingShapes.TryGetValue(key, out var count)) return false;
         if (count > 1)
         {
             touchingShapes[key] = count - 1;
-            return;
+            return false;
         }
         touchingShapes.Remove(key);
-        if (a.isTrigger || b.isTrigger) queue.Add(new ContactEvent(ContactEventKind.TriggerExit, a, b));
+        return true;
     }
 
     /// <summary>The solver's push on a contact that began this step: what "how hard did it hit" reads.</summary>
@@ -88,6 +111,18 @@ internal sealed class ContactEvents
     public void Dispatch()
     {
         awaitingImpulse.Clear();
+        try
+        {
+            DispatchQueued();
+        }
+        finally
+        {
+            queue.Clear();
+        }
+    }
+
+    private void DispatchQueued()
+    {
         // Callbacks may disable or destroy colliders, which queues more events; those go out in this pass too.
         for (var i = 0; i < queue.Count; i++)
         {
@@ -103,7 +138,6 @@ internal sealed class ContactEvents
                     break;
             }
         }
-        queue.Clear();
     }
 
     public void Clear()

@@ -83,5 +83,6 @@ public sealed class HingeJoint : Joint
         joint.BodyB.Awake = true;
     }
 
-    private void OnBroke(AJoint broken, float force) => Break();
+    /// <summary>Raised while the world steps, when nothing may be taken out of it yet.</summary>
+    private void OnBroke(AJoint broken, float force) => brokeInStep = true;
 }

@@ -14,10 +14,12 @@ public abstract class Joint : Behaviour
 {
     private Rigidbody? connectedBodyValue;
     private Vector3 anchorValue;
-    private Vector3? connectedAnchorValue;
+    // Taken anew by each copy, so a copied rig hangs where the copy stands, not where the original did.
+    [NotCopied] private Vector3? connectedAnchorValue;
 
     [NotCopied] private PhysicsSystem? system;
     [NotCopied] private bool broken;
+    [NotCopied] private protected bool brokeInStep;
     [NotCopied] private protected Body? self;
     [NotCopied] private protected Body? other;
 
@@ -70,6 +72,14 @@ public abstract class Joint : Behaviour
     {
         if (self is null) TryConnect();
         if (self is not null) Drive(dt);
+    }
+
+    /// <summary>After a step: a joint that the solver found overloaded goes now that the world may change.</summary>
+    internal void AfterStep()
+    {
+        if (!brokeInStep) return;
+        brokeInStep = false;
+        Break();
     }
 
     /// <summary>A body went out of the world, taking its joints with it.</summary>

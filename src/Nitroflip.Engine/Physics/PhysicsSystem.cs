@@ -20,6 +20,7 @@ public sealed class PhysicsSystem : EngineSystem
     internal readonly CollisionFilter filter;
     internal readonly ContactEvents events;
     internal readonly RaycastQuery raycasts;
+    private readonly KinematicTriggers kinematicTriggers;
 
     /// <summary>The fixed point that joints without a connected body hang from.</summary>
     internal readonly Body worldAnchor;
@@ -31,6 +32,7 @@ public sealed class PhysicsSystem : EngineSystem
         filter = new CollisionFilter(world, colliders);
         events = new ContactEvents(world);
         raycasts = new RaycastQuery(world);
+        kinematicTriggers = new KinematicTriggers(world, filter, events);
         worldAnchor = world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
     }
 
@@ -70,12 +72,15 @@ public sealed class PhysicsSystem : EngineSystem
 
         for (var i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         for (var i = 0; i < bodies.Count; i++) bodies[i].syncedVersion = bodies[i].transform.version;
+        for (var i = 0; i < joints.Count; i++) joints[i].AfterStep();
+        kinematicTriggers.Sweep(colliders);
         events.Dispatch();
     }
 
     protected internal override void Shutdown()
     {
         events.Clear();
+        kinematicTriggers.Clear();
         world.Clear();
         bodies.Clear();
         joints.Clear();

@@ -11,6 +11,7 @@ internal sealed class RaycastQuery
     private readonly RayCastReportFixtureDelegate report;
     private int layerMask;
     private bool hitTriggers;
+    private AVector2 origin;
     private Fixture? nearest;
     private AVector2 nearestPoint;
     private AVector2 nearestNormal;
@@ -26,6 +27,7 @@ internal sealed class RaycastQuery
     {
         layerMask = mask;
         hitTriggers = queryTriggers;
+        origin = from;
         nearest = null;
         nearestFraction = 1f;
         if (from != to) world.RayCast(report, from, to);
@@ -37,12 +39,21 @@ internal sealed class RaycastQuery
         return collider is not null;
     }
 
+    /// <summary>A ray that starts inside a collider does not hit it, whichever of its shapes it leaves by.</summary>
+    private static bool Contains(Collider c, AVector2 point)
+    {
+        foreach (var f in c.fixtures)
+            if (f.TestPoint(ref point)) return true;
+        return false;
+    }
+
     /// <summary>Returning the fraction clips the ray there, so only nearer shapes are reported next; -1 skips a shape.</summary>
     private float Report(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
         if (fixture.Tag is not Collider c) return -1f;
         if (fixture.IsSensor && !hitTriggers) return -1f;
         if ((layerMask & (1 << c.gameObject.layer)) == 0) return -1f;
+        if (Contains(c, origin)) return -1f;
         nearest = fixture;
         nearestPoint = point;
         nearestNormal = normal;

@@ -14,9 +14,6 @@ public sealed class Rigidbody : Behaviour
     public const float DefaultMaxAngularVelocity = 7f;
     public const float DefaultAngularDrag = 0.05f;
 
-    /// <summary>Spread of mass given to a body with no shapes, so it can still turn.</summary>
-    private const float ShapelessInertiaPerKilogram = 0.1f;
-
     private float massValue = 1f;
     private float dragValue;
     private float angularDragValue = DefaultAngularDrag;
@@ -35,6 +32,7 @@ public sealed class Rigidbody : Behaviour
     [NotCopied] internal int depth;
     [NotCopied] private Vector2 tilt;
     [NotCopied] private AVector2 heldPosition;
+    [NotCopied] private bool movingToTarget;
 
     public float mass
     {
@@ -73,9 +71,7 @@ public sealed class Rigidbody : Behaviour
         set
         {
             isKinematicValue = value;
-            if (body is null) return;
-            body.BodyType = value ? BodyType.Kinematic : BodyType.Dynamic;
-            ApplyMass();
+            ApplyBodyType();
         }
     }
 
@@ -87,6 +83,7 @@ public sealed class Rigidbody : Behaviour
             constraintsValue = value;
             if (body is null) return;
             heldPosition = body.Position;
+            ApplyBodyType();
             var fixedRotation = (value & RigidbodyConstraints.FreezeRotationZ) != 0;
             if (body.FixedRotation == fixedRotation) return;
             body.FixedRotation = fixedRotation;
@@ -168,16 +165,26 @@ public sealed class Rigidbody : Behaviour
     {
         if (body is null) return;
         var to = PlaneMath.ToPlane(target);
-        if (body.BodyType == BodyType.Kinematic) body.LinearVelocity = (to - body.Position) / Timing.Time.fixedDeltaTime;
-        else body.Position = to;
+        if (body.BodyType != BodyType.Kinematic)
+        {
+            body.Position = to;
+            return;
+        }
+        body.LinearVelocity = (to - body.Position) / Timing.Time.fixedDeltaTime;
+        movingToTarget = true;
     }
 
     public void MoveRotation(Quaternion target)
     {
         if (body is null) return;
         var angle = PlaneMath.AngleOf(target);
-        if (body.BodyType == BodyType.Kinematic) body.AngularVelocity = PlaneMath.WrapAngle(angle - body.Rotation) / Timing.Time.fixedDeltaTime;
-        else body.Rotation = angle;
+        if (body.BodyType != BodyType.Kinematic)
+        {
+            body.Rotation = angle;
+            return;
+        }
+        body.AngularVelocity = PlaneMath.WrapAngle(angle - body.Rotation) / Timing.Time.fixedDeltaTime;
+        movingToTarget = true;
     }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -236,8 +243,7 @@ public sealed class Rigidbody : Behaviour
     internal override void EngineAwake()
     {
         system = Runtime.Use<PhysicsSystem>();
-        body = system.world.CreateBody(PlaneMath.ToPlane(transform.position), PlaneMath.AngleOf(transform.rotation),
-            isKinematicValue ? BodyType.Kinematic : BodyType.Dynamic);
+        body = system.world.CreateBody(PlaneMath.ToPlane(transform.position), PlaneMath.AngleOf(transform.rotation), EffectiveBodyType());
         body.Tag = this;
         body.Enabled = false;
         body.LinearDamping = dragValue;
@@ -281,22 +287,37 @@ public sealed class Rigidbody : Behaviour
             if (c.body is not null && c.carrier != this && CarrierOf(c.transform) == this) c.Reattach();
     }
 
+    /// <summary>
+    /// Held in every way the plane allows, a body is moved by nothing but code: it stands as a
+    /// kinematic body, so what lands on it meets something solid rather than a mass that gives way.
+    /// </summary>
+    private BodyType EffectiveBodyType()
+    {
+        const RigidbodyConstraints heldInPlane =
+            RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationZ;
+        return isKinematicValue || (constraintsValue & heldInPlane) == heldInPlane ? BodyType.Kinematic : BodyType.Dynamic;
+    }
+
+    private void ApplyBodyType()
+    {
+        if (body is null) return;
+        var type = EffectiveBodyType();
+        if (body.BodyType == type) return;
+        body.BodyType = type;
+        if (type == BodyType.Kinematic && !isKinematicValue)
+        {
+            body.LinearVelocity = AVector2.Zero;
+            body.AngularVelocity = 0f;
+        }
+        ApplyMass();
+    }
+
     /// <summary>The shapes changed: the mass stays as set, its spread follows the shapes.</summary>
     internal void OnShapesChanged() => ApplyMass();
 
     private void ApplyMass()
     {
-        if (body is null || body.BodyType != BodyType.Dynamic) return;
-        body.ResetMassData();
-        var shapeMass = body.Mass;
-        var hasShapes = body.FixtureList.Count > 0 && shapeMass > 0f;
-        var center = centerOfMassValue is { } c ? PlaneMath.ToPlane(c) : body.LocalCenter;
-        var shapeInertia = body.FixedRotation || !hasShapes ? 0f : body.Inertia - shapeMass * body.LocalCenter.LengthSquared();
-        body.Mass = massValue;
-        body.LocalCenter = center;
-        if (body.FixedRotation) return;
-        var aboutCenter = inertiaValue ?? (hasShapes ? shapeInertia * massValue / shapeMass : massValue * ShapelessInertiaPerKilogram);
-        body.Inertia = aboutCenter + massValue * center.LengthSquared();
+        if (body is not null) BodyMass.Apply(body, massValue, centerOfMassValue is { } c ? PlaneMath.ToPlane(c) : null, inertiaValue);
     }
 
     private void CaptureTilt()
@@ -332,7 +353,14 @@ public sealed class Rigidbody : Behaviour
         var w = body.AngularVelocity;
         if (MathF.Abs(w) > maxAngularVelocity) body.AngularVelocity = MathF.CopySign(maxAngularVelocity, w);
         if ((constraintsValue & (RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionY)) != 0) HoldFrozenAxes();
-        if (body.BodyType == BodyType.Static || !body.Awake) return;
+        if (movingToTarget)
+        {
+            // A kinematic move lasts one step; the body stops where it was sent.
+            movingToTarget = false;
+            body.LinearVelocity = AVector2.Zero;
+            body.AngularVelocity = 0f;
+        }
+        // Sleeping bodies are written too: a parent body moving on would otherwise carry a sleeping child off its place.
         var p = body.Position;
         transform.position = new Vector3(p.X, p.Y, transform.position.Z);
         transform.rotation = Rotation.Euler(tilt.X, tilt.Y, body.Rotation * Mathf.Rad2Deg);

@@ -11,12 +11,6 @@ public readonly record struct Bounds(Vector3 center, Vector3 extents)
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
 
-    public bool Contains(Vector3 point)
-    {
-        var d = Vector3.Abs(point - center);
-        return d.X <= extents.X && d.Y <= extents.Y && d.Z <= extents.Z;
-    }
-
     /// <summary>The box that holds this one after <paramref name="matrix"/> moves, turns and scales it.</summary>
     public Bounds Transformed(Matrix4x4 matrix)
     {

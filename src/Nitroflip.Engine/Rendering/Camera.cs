@@ -85,6 +85,23 @@ public sealed class Camera : Behaviour
         return new Ray(origin, Vector3.Normalize(through - origin));
     }
 
+    /// <summary>
+    /// False when the box is surely out of view (outside the view cone or the clip distances), so a
+    /// drawer can skip it; a sphere around the box is tested, which errs on the side of drawing.
+    /// </summary>
+    public bool CanSee(Bounds bounds)
+    {
+        var v = WorldToCameraPoint(bounds.center);
+        var r = bounds.extents.Length();
+        if (v.Z + r < nearClipPlane || v.Z - r > farClipPlane) return false;
+        var tanY = tanHalfFov;
+        var tanX = tanY * aspect;
+        return OutsidePlane(MathF.Abs(v.Y), v.Z, tanY) <= r && OutsidePlane(MathF.Abs(v.X), v.Z, tanX) <= r;
+    }
+
+    /// <summary>How far a view-space point lies beyond the side plane of slope <paramref name="tan"/>.</summary>
+    private static float OutsidePlane(float across, float ahead, float tan) => (across - ahead * tan) / MathF.Sqrt(1f + tan * tan);
+
     internal override void EngineAwake() => RenderWorld.current.cameras.Add(this);
 
     internal override void EngineDestroy()

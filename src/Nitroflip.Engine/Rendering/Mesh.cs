@@ -43,18 +43,24 @@ public sealed class Mesh
     /// <summary>The box around the vertices, in the mesh's own space.</summary>
     public Bounds bounds { get; }
 
-    /// <summary>A box centred on the origin.</summary>
-    public static Mesh Box(Vector3 size) => PrimitiveMeshes.Box(size);
+    // The built-in shapes are shared: asking twice for the same shape gives the same mesh, so a
+    // prefab built again (a respawned bike) uploads nothing new.
 
-    public static Mesh Box(float x, float y, float z) => PrimitiveMeshes.Box(new Vector3(x, y, z));
+    /// <summary>A box centred on the origin.</summary>
+    public static Mesh Box(Vector3 size) => PrimitiveMeshes.Shared(new(PrimitiveKind.Box, size, 0, 0));
+
+    public static Mesh Box(float x, float y, float z) => Box(new Vector3(x, y, z));
 
     /// <summary>An upright cylinder (along Y) centred on the origin.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments = 24) => PrimitiveMeshes.Cylinder(radius, height, segments);
+    public static Mesh Cylinder(float radius, float height, int segments = 24) =>
+        PrimitiveMeshes.Shared(new(PrimitiveKind.Cylinder, new Vector3(radius, height, 0f), segments, 0));
 
-    public static Mesh Sphere(float radius, int segments = 24, int rings = 16) => PrimitiveMeshes.Sphere(radius, segments, rings);
+    public static Mesh Sphere(float radius, int segments = 24, int rings = 16) =>
+        PrimitiveMeshes.Shared(new(PrimitiveKind.Sphere, new Vector3(radius, 0f, 0f), segments, rings));
 
     /// <summary>An upright capsule (along Y) of total <paramref name="height"/>, centred on the origin.</summary>
-    public static Mesh Capsule(float radius, float height, int segments = 24) => PrimitiveMeshes.Capsule(radius, height, segments);
+    public static Mesh Capsule(float radius, float height, int segments = 24) =>
+        PrimitiveMeshes.Shared(new(PrimitiveKind.Capsule, new Vector3(radius, height, 0f), segments, 0));
 
     /// <summary>
     /// The area between a profile line (in XY, left to right) and the height <paramref name="bottom"/>,

@@ -83,13 +83,6 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Removes every live particle at once.</summary>
     public void Clear() => particleCount = 0;
 
-    /// <summary>Stops emitting and removes every live particle.</summary>
-    public void StopAndClear()
-    {
-        Stop();
-        Clear();
-    }
-
     /// <summary>Gives birth to <paramref name="count"/> particles now, up to the capacity.</summary>
     public void Emit(int count)
     {

@@ -8,7 +8,27 @@ internal static class PrimitiveMeshes
     /// <summary>One point of a lathe profile: distance from the axis, height, and the outward normal in that plane.</summary>
     private readonly record struct ProfilePoint(float radius, float y, float normalRadial, float normalY);
 
-    public static Mesh Box(Vector3 size)
+    private static readonly Dictionary<PrimitiveKey, Mesh> shared = new();
+
+    /// <summary>The mesh for these parameters, built on first request and kept: meshes never change.</summary>
+    public static Mesh Shared(PrimitiveKey key)
+    {
+        lock (shared)
+        {
+            if (shared.TryGetValue(key, out var mesh)) return mesh;
+            mesh = key.kind switch
+            {
+                PrimitiveKind.Box => Box(key.size),
+                PrimitiveKind.Cylinder => Cylinder(key.size.X, key.size.Y, key.segments),
+                PrimitiveKind.Sphere => Sphere(key.size.X, key.segments, key.rings),
+                _ => Capsule(key.size.X, key.size.Y, key.segments),
+            };
+            shared.Add(key, mesh);
+            return mesh;
+        }
+    }
+
+    private static Mesh Box(Vector3 size)
     {
         var h = size * 0.5f;
         var b = new MeshBuilder();
@@ -28,7 +48,7 @@ internal static class PrimitiveMeshes
         return b.Build("Box");
     }
 
-    public static Mesh Cylinder(float radius, float height, int segments)
+    private static Mesh Cylinder(float radius, float height, int segments)
     {
         var h = height * 0.5f;
         var b = new MeshBuilder();
@@ -38,7 +58,7 @@ internal static class PrimitiveMeshes
         return b.Build("Cylinder");
     }
 
-    public static Mesh Sphere(float radius, int segments, int rings)
+    private static Mesh Sphere(float radius, int segments, int rings)
     {
         rings = Math.Max(rings, 2);
         var profile = new ProfilePoint[rings + 1];
@@ -52,7 +72,7 @@ internal static class PrimitiveMeshes
         return b.Build("Sphere");
     }
 
-    public static Mesh Capsule(float radius, float height, int segments)
+    private static Mesh Capsule(float radius, float height, int segments)
     {
         var half = Math.Max(0f, height * 0.5f - radius);
         var quarter = Math.Max(2, segments / 4);

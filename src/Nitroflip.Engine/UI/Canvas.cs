@@ -14,6 +14,12 @@ namespace Nitroflip.Engine.UI;
 /// <see cref="RectTransform.GetScreenQuad"/> in <see cref="Graphic.drawColor"/>, clipped to
 /// <see cref="Graphic.TryGetClipRect"/> when that returns true. All positions are window pixels with
 /// the origin bottom-left and Y up, so the drawer flips Y (y_top = Screen.height − y).
+/// An <see cref="Image"/> draws its <see cref="Image.sprite"/> (a name from <see cref="Sprites"/>;
+/// empty is a rectangle rounded by <see cref="Image.cornerRadius"/> reference units × scale); a
+/// filled image draws only <see cref="Image.GetFilledScreenRect"/>, or for a radial fill the pie of
+/// <see cref="Image.fillAmount"/> from <see cref="Image.fillOrigin"/>. A <see cref="Text"/> draws
+/// its lines at <see cref="Text.GetScreenFontSize"/> with its <see cref="Text.alignment"/> inside
+/// the quad, the shadow first, then the outline, then the glyphs.
 ///
 /// Scaling: the layout is authored for <see cref="referenceResolution"/> (1920×1080) and scaled as
 /// "scale with screen size, match width or height 0.5": the geometric mean of the width and height
@@ -60,7 +66,6 @@ public sealed class Canvas : UiBehaviour
     internal override void EngineAwake()
     {
         base.EngineAwake();
-        rectTransform.ownCanvas = this;
         creationOrder = Runtime.Use<UiEventSystem>().NextCanvasNumber();
     }
 

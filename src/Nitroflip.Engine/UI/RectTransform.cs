@@ -19,8 +19,6 @@ public sealed class RectTransform : Component
     public Vector2 sizeDelta = new(100f, 100f);
     public Vector2 anchoredPosition;
 
-    [NotCopied] internal Canvas? ownCanvas;
-
     /// <summary>The element's rectangle in its own frame (origin at the pivot), in reference units.</summary>
     public Rect rect
     {
@@ -79,35 +77,38 @@ public sealed class RectTransform : Component
         return false;
     }
 
-    public void SetAnchors(Vector2 min, Vector2 max)
+    public RectTransform SetAnchors(Vector2 min, Vector2 max)
     {
         anchorMin = min;
         anchorMax = max;
+        return this;
     }
 
     /// <summary>Fills the parent, inset by <paramref name="inset"/> reference units on every side.</summary>
-    public void Stretch(float inset = 0f)
+    public RectTransform Stretch(float inset = 0f)
     {
         SetAnchors(Vector2.Zero, Vector2.One);
         pivot = new Vector2(0.5f, 0.5f);
         sizeDelta = new Vector2(-2f * inset, -2f * inset);
         anchoredPosition = Vector2.Zero;
+        return this;
     }
 
     /// <summary>A fixed-size box whose pivot sits at <paramref name="anchor"/> of the parent, moved by <paramref name="position"/>.</summary>
-    public void Place(Vector2 anchor, Vector2 position, Vector2 size)
+    public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size)
     {
         SetAnchors(anchor, anchor);
         pivot = anchor;
         anchoredPosition = position;
         sizeDelta = size;
+        return this;
     }
 
     internal void Resolve(out Rect local, out Matrix3x2 toScreen)
     {
-        if (ownCanvas is { exists: true })
+        if (gameObject.GetComponent<Canvas>() is { } canvas)
         {
-            ownCanvas.Resolve(out local, out toScreen);
+            canvas.Resolve(out local, out toScreen);
             return;
         }
         var parent = ParentBox();

@@ -31,7 +31,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
             var clamped = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
             if (clamped == valueField) return;
             valueField = clamped;
-            PlaceHandle();
+            PlaceParts();
             onValueChanged.Invoke(clamped);
         }
     }
@@ -43,14 +43,8 @@ public sealed class Scrollbar : Selectable, IDragHandler
         set
         {
             sizeField = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
-            PlaceHandle();
+            PlaceParts();
         }
-    }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        PlaceHandle();
     }
 
     public void OnBeginDrag(in PointerEventData pointer) { }
@@ -65,7 +59,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
 
     public void OnEndDrag(in PointerEventData pointer) { }
 
-    private void PlaceHandle()
+    protected override void PlaceParts()
     {
         if (handleRect is null) return;
         var start = valueField * (1f - sizeField);

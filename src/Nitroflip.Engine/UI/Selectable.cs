@@ -21,8 +21,14 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
     public Transition transition = Transition.ColorTint;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
-    /// <summary>The graphic tinted by state; the control's own graphic unless set.</summary>
-    public Graphic? targetGraphic;
+    private Graphic? targetGraphicValue;
+
+    /// <summary>The graphic tinted by state; the control's own graphic unless set (found late, so one added after the control counts).</summary>
+    public Graphic? targetGraphic
+    {
+        get => targetGraphicValue ??= GetComponent<Graphic>();
+        set => targetGraphicValue = value;
+    }
 
     public bool interactable
     {
@@ -41,9 +47,14 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
     /// <summary>Interactable itself and not locked by an enclosing canvas group.</summary>
     public bool IsInteractable() => interactableValue && CanvasGroup.InteractableAbove(this);
 
-    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+    protected override void LateUpdate()
+    {
+        ApplyTransition();
+        PlaceParts();
+    }
 
-    protected override void LateUpdate() => ApplyTransition();
+    /// <summary>Lays out the control's own parts (fill, handle, check mark) from its current settings, once per frame and on every change of value.</summary>
+    protected virtual void PlaceParts() { }
 
     protected override void OnDisable()
     {
@@ -52,16 +63,16 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
         ApplyTransition();
     }
 
-    public virtual void OnPointerEnter(in PointerEventData pointer) => hoveringPointers |= pointer.slotBit;
+    public void OnPointerEnter(in PointerEventData pointer) => hoveringPointers |= pointer.slotBit;
 
-    public virtual void OnPointerExit(in PointerEventData pointer) => hoveringPointers &= ~pointer.slotBit;
+    public void OnPointerExit(in PointerEventData pointer) => hoveringPointers &= ~pointer.slotBit;
 
     public virtual void OnPointerDown(in PointerEventData pointer)
     {
         if (IsInteractable()) BeginPress(pointer.slotBit);
     }
 
-    public virtual void OnPointerUp(in PointerEventData pointer) => EndPress(pointer.slotBit);
+    public void OnPointerUp(in PointerEventData pointer) => EndPress(pointer.slotBit);
 
     public void OnPointerClick(in PointerEventData pointer)
     {
@@ -117,8 +128,8 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
 
     private void ApplyTransition()
     {
-        if (targetGraphic is null) return;
-        targetGraphic.transitionTint =
+        if (!awoken || targetGraphic is not { } graphic) return;
+        graphic.transitionTint =
             transition == Transition.None ? Color.white
             : !IsInteractable() ? colors.disabledColor
             : pressingPointers != 0 ? colors.pressedColor

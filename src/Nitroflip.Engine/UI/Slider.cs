@@ -24,25 +24,20 @@ public sealed class Slider : Selectable, IDragHandler
 
     public readonly UiValueEvent<float> onValueChanged = new();
 
+    /// <summary>Always within the range, also right after the range was changed.</summary>
     public float value
     {
-        get => valueField;
+        get => Clamped(valueField);
         set => Set(value, notify: true);
     }
 
     public float normalizedValue
     {
-        get => Mathf.InverseLerp(minValue, maxValue, valueField);
+        get => Mathf.InverseLerp(minValue, maxValue, this.value);
         set => this.value = Mathf.Lerp(minValue, maxValue, value);
     }
 
     public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
-
-    protected override void Awake()
-    {
-        base.Awake();
-        Set(valueField, notify: false, force: true);
-    }
 
     public override void OnPointerDown(in PointerEventData pointer)
     {
@@ -61,18 +56,28 @@ public sealed class Slider : Selectable, IDragHandler
         normalizedValue = Mathf.Clamp01(SlideAxis.Fraction(track, pointer.position, direction));
     }
 
-    private void Set(float newValue, bool notify, bool force = false)
+    private void Set(float newValue, bool notify)
+    {
+        var clamped = Clamped(newValue);
+        if (clamped == valueField) return;
+        valueField = clamped;
+        PlaceParts();
+        if (notify) onValueChanged.Invoke(clamped);
+    }
+
+    private float Clamped(float raw)
     {
         var low = MathF.Min(minValue, maxValue);
         var high = MathF.Max(minValue, maxValue);
-        var clamped = float.IsNaN(newValue) ? low : Mathf.Clamp(newValue, low, high);
-        if (wholeNumbers) clamped = MathF.Round(clamped);
-        if (clamped == valueField && !force) return;
-        valueField = clamped;
+        var clamped = float.IsNaN(raw) ? low : Mathf.Clamp(raw, low, high);
+        return wholeNumbers ? MathF.Round(clamped) : clamped;
+    }
+
+    protected override void PlaceParts()
+    {
         var n = normalizedValue;
         if (fillRect is not null) SlideAxis.Span(fillRect, 0f, n, direction);
         if (handleRect is not null) SlideAxis.Span(handleRect, n, n, direction);
-        if (notify) onValueChanged.Invoke(clamped);
     }
 
     protected internal override void OnCloned(Component original)

@@ -7,6 +7,7 @@ public sealed class Toggle : Selectable
 {
     private bool isOnValue = true;
 
+    /// <summary>The check mark: enabled exactly while the toggle is on.</summary>
     public Graphic? graphic;
 
     public readonly UiValueEvent<bool> onValueChanged = new();
@@ -19,23 +20,17 @@ public sealed class Toggle : Selectable
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ShowMark();
-    }
-
     protected override void Clicked() => isOn = !isOnValue;
 
     private void Set(bool value, bool notify)
     {
         if (value == isOnValue) return;
         isOnValue = value;
-        ShowMark();
+        PlaceParts();
         if (notify) onValueChanged.Invoke(value);
     }
 
-    private void ShowMark()
+    protected override void PlaceParts()
     {
         if (graphic is not null) graphic.enabled = isOnValue;
     }

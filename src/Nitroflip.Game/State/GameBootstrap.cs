@@ -6,11 +6,15 @@ namespace Nitroflip.Game.State;
 
 /// <summary>
 /// The objects the game keeps for the whole run, built once before the first scene: the lives
-/// holder (so the counter is loaded whatever scene comes first) and the daily reminder.
+/// holder (so the counter is loaded whatever scene comes first) and the daily reminder. Scenes
+/// need not carry a lives holder: one they bring gives way to this one.
 /// </summary>
 public static class GameBootstrap
 {
     public const string ObjectName = "Game services";
+
+    /// <summary>Lives on the very first launch, before the first-play grant.</summary>
+    public const int StartingLives = 0;
     public const int ReminderHours = 24;
     public const string ReminderText = "Your bike is waiting - come back and land a few flips!";
 
@@ -19,7 +23,7 @@ public static class GameBootstrap
     public static void Build()
     {
         var services = new GameObject(ObjectName);
-        services.AddComponent<LivesHolder>();
+        services.AddComponent<LivesHolder>().initialLives = StartingLives;
         var reminder = services.AddComponent<DailyNotification>();
         reminder.Hours = ReminderHours;
         reminder.MessageText = ReminderText;

@@ -11,12 +11,34 @@ public class LifecycleTests
     {
         public string label = "";
         public string? spawnInUpdate;
+        public bool hideOwnObjectInAwake;
+        public bool hideOwnObjectInOnEnable;
+        public bool showOwnObjectInOnDisable;
 
-        protected override void Awake() => calls.Add(label + ".Awake");
-        protected override void OnEnable() => calls.Add(label + ".OnEnable");
+        protected override void Awake()
+        {
+            calls.Add(label + ".Awake");
+            if (hideOwnObjectInAwake) gameObject.SetActive(false);
+        }
+
+        protected override void OnEnable()
+        {
+            calls.Add(label + ".OnEnable");
+            if (!hideOwnObjectInOnEnable) return;
+            hideOwnObjectInOnEnable = false;
+            gameObject.SetActive(false);
+        }
+
+        protected override void OnDisable()
+        {
+            calls.Add(label + ".OnDisable");
+            if (!showOwnObjectInOnDisable) return;
+            showOwnObjectInOnDisable = false;
+            gameObject.SetActive(true);
+        }
+
         protected override void Start() => calls.Add(label + ".Start");
         protected override void FixedUpdate() => calls.Add(label + ".FixedUpdate");
-        protected override void OnDisable() => calls.Add(label + ".OnDisable");
         protected override void OnDestroy() => calls.Add(label + ".OnDestroy");
 
         protected override void Update()
@@ -32,6 +54,11 @@ public class LifecycleTests
     {
         var go = new GameObject(label);
         if (parent is not null) go.transform.SetParent(parent);
+        return Add(go, label);
+    }
+
+    private static Recorder Add(GameObject go, string label)
+    {
         var recorder = go.AddComponent<Recorder>();
         recorder.label = label;
         return recorder;
@@ -159,5 +186,98 @@ public class LifecycleTests
         Assert.True(first.gameObject.exists);
         Assert.Same(second, first.gameObject.GetComponent<Recorder>());
         Assert.Equal(new[] { "x.OnDisable", "x.OnDestroy" }, calls.Where(c => c is "x.OnDisable" or "x.OnDestroy"));
+    }
+
+    // Callbacks that switch objects on and off while the engine is still walking them.
+
+    [Fact]
+    public void An_object_that_hides_itself_in_Awake_is_never_enabled_until_shown()
+    {
+        calls.Clear();
+        GameObject go = null!;
+        using var host = TestHost.With(() =>
+        {
+            go = new GameObject("x");
+            Add(go, "a").hideOwnObjectInAwake = true;
+            Add(go, "b");
+        });
+        host.Frame();
+        Assert.Equal(new[] { "a.Awake" }, calls);
+
+        calls.Clear();
+        go.SetActive(true);
+        host.Frame();
+        Assert.Equal(new[] { "a.OnEnable", "b.Awake", "b.OnEnable", "a.Start", "b.Start", "a.FixedUpdate", "b.FixedUpdate", "a.Update", "b.Update" }, calls);
+    }
+
+    [Fact]
+    public void An_OnEnable_that_hides_its_object_stops_the_others_from_being_enabled_on_a_hidden_object()
+    {
+        calls.Clear();
+        GameObject go = null!;
+        Recorder first = null!, second = null!;
+        using var host = TestHost.With(() =>
+        {
+            go = new GameObject("x");
+            first = Add(go, "a");
+            second = Add(go, "b");
+            Spawn("c", go.transform);
+        });
+        host.Frame();
+        go.SetActive(false);
+        calls.Clear();
+
+        first.hideOwnObjectInOnEnable = true;
+        go.SetActive(true);
+        Assert.False(go.activeSelf);
+        Assert.Equal(new[] { "a.OnEnable", "a.OnDisable" }, calls);
+
+        calls.Clear();
+        host.Frame();
+        go.SetActive(true);
+        Assert.Equal(new[] { "a.OnEnable", "b.OnEnable", "c.OnEnable" }, calls);
+        Assert.True(second.isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void An_OnDisable_that_shows_its_object_again_leaves_each_component_enabled_once()
+    {
+        calls.Clear();
+        GameObject go = null!;
+        using var host = TestHost.With(() =>
+        {
+            go = new GameObject("x");
+            Add(go, "a").showOwnObjectInOnDisable = true;
+            Add(go, "b");
+        });
+        host.Frame();
+        calls.Clear();
+
+        go.SetActive(false);
+        Assert.True(go.activeSelf);
+        Assert.Equal(new[] { "a.OnDisable", "a.OnEnable" }, calls);
+
+        calls.Clear();
+        EngineObject.Destroy(go);
+        host.Frame();
+        Assert.Equal(new[] { "a.FixedUpdate", "b.FixedUpdate", "a.Update", "b.Update", "a.OnDisable", "a.OnDestroy", "b.OnDisable", "b.OnDestroy" }, calls);
+    }
+
+    [Fact]
+    public void A_hidden_object_shown_while_a_prefab_is_built_wakes_when_the_build_ends()
+    {
+        calls.Clear();
+        using var host = TestHost.With(() => { });
+        var waiting = new GameObject("waiting");
+        waiting.SetActive(false);
+        Add(waiting, "w");
+        var prefab = new Prefab("shows it", () =>
+        {
+            waiting.SetActive(true);
+            return new GameObject("built");
+        });
+
+        prefab.Instantiate();
+        Assert.Equal(new[] { "w.Awake", "w.OnEnable" }, calls);
     }
 }

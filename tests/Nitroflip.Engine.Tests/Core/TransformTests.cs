@@ -84,7 +84,20 @@ public class TransformTests
         Assert.Same(deep, root.Find("b/deep"));
         Assert.Null(root.Find("deep"));
         Assert.Same(deep.gameObject, GameObject.Find("root/b/deep"));
+        Assert.Null(root.Find("b/"));
+        Assert.Null(GameObject.Find("root/a/deep"));
         Assert.Same(root, deep.root);
+        Assert.Equal("deep (Transform)", deep.ToString());
+
+        // Frame work may look parts up by path every frame.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            root.Find("b/deep");
+            GameObject.Find("root/b/deep");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => root.GetChild(2));
         Assert.Contains("root has 2 children", error.Message);
     }
@@ -133,6 +146,19 @@ public class TransformTests
     {
         var back = Rotation.ToEuler(Rotation.Euler(x, y, z));
         Near(new Vector3(ex, ey, ez), back, 1e-2f);
+    }
+
+    [Theory]
+    [InlineData(89.75f, 30f, 170f)]
+    [InlineData(89.999f, 0f, 50f)]
+    [InlineData(270.2f, 200f, 10f)]
+    [InlineData(90f, 30f, 0f)]
+    public void Euler_angles_just_short_of_the_pole_read_back_as_the_same_rotation(float x, float y, float z)
+    {
+        var q = Rotation.Euler(x, y, z);
+        var back = Rotation.Euler(Rotation.ToEuler(q));
+        Near(Vector3.Transform(Vector3.UnitX, q), Vector3.Transform(Vector3.UnitX, back));
+        Near(Vector3.Transform(Vector3.UnitY, q), Vector3.Transform(Vector3.UnitY, back));
     }
 
     [Fact]

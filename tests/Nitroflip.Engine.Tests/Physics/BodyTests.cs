@@ -93,6 +93,25 @@ public class BodyTests
         Assert.True(wheel.transform.eulerAngles.Z > 31f);
     }
 
+    [Fact]
+    public void A_piece_held_by_all_constraints_bears_a_load_without_giving_way_and_falls_once_released()
+    {
+        Rigidbody piece = null!;
+        Rigidbody load = null!;
+        using var host = Run(() =>
+        {
+            piece = Box("piece", new Vector3(0f, 2f, 0f), size: 1f, mass: 1f);
+            piece.constraints = RigidbodyConstraints.FreezeAll;
+            load = Box("load", new Vector3(0f, 4f, 0f), size: 1f, mass: 50f);
+        });
+        host.Seconds(2);
+        Assert.Equal(2f, piece.position.Y, 0.001f);
+        Assert.Equal(3f, load.position.Y, 0.03f);
+        piece.constraints = RigidbodyConstraints.None;
+        host.Seconds(0.5);
+        Assert.True(piece.position.Y < 1f, "falls with its load");
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 2f)]
     [InlineData(ForceMode.VelocityChange, 4f)]
@@ -136,5 +155,23 @@ public class BodyTests
         pellet.velocity = new Vector3(0f, -90f, 0f);
         host.Frames(10);
         Assert.Equal(caught, pellet.position.Y > 0f);
+    }
+
+    [Fact]
+    public void Bounds_cover_the_shapes_where_the_simulation_has_them()
+    {
+        BoxCollider plank = null!;
+        using var host = Run(() =>
+        {
+            var go = new GameObject("plank");
+            go.transform.position = new Vector3(3f, 4f, 2f);
+            go.transform.eulerAngles = new Vector3(0f, 0f, 90f);
+            plank = go.AddComponent<BoxCollider>();
+            plank.size = new Vector3(2f, 1f, 1f);
+        });
+        var bounds = plank.bounds;
+        Assert.Equal(new Vector3(3f, 4f, 2f), bounds.center, new Vec3Near(0.001f));
+        // Turned a quarter, the 2 × 1 plank stands 1 wide and 2 tall (plus the solver's thin skin).
+        Assert.Equal(new Vector3(1f, 2f, 0f), bounds.size, new Vec3Near(0.05f));
     }
 }

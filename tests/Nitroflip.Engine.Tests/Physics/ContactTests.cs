@@ -112,6 +112,34 @@ public class ContactTests
         Assert.InRange(boxLog.lastHit!.relativeVelocity.Length(), 4.5f, 6f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_prop_moved_by_code_or_a_kinematic_body_sets_off_a_standing_volume_once(bool kinematicBody)
+    {
+        GameObject truck = null!;
+        ContactLog volumeLog = null!;
+        using var host = Run(() =>
+        {
+            volumeLog = Volume("barrels").AddComponent<ContactLog>();
+            truck = new GameObject("Truck");
+            truck.transform.position = new Vector3(-4f, 0f, 0f);
+            // Three shapes, one collider: still one enter and one exit.
+            truck.AddComponent<CapsuleCollider>().direction = 0;
+            if (kinematicBody) truck.AddComponent<Rigidbody>().isKinematic = true;
+        });
+        var body = truck.GetComponent<Rigidbody>();
+        for (var i = 0; i < 80; i++)
+        {
+            var next = truck.transform.position + new Vector3(0.1f, 0f, 0f);
+            if (body is null) truck.transform.position = next;
+            else body.MovePosition(next);
+            host.Frame();
+        }
+        Assert.Equal(new[] { "enter Truck", "exit Truck" }, volumeLog.lines);
+        Assert.Equal(4f, truck.transform.position.X, 0.01f);
+    }
+
     [Fact]
     public void A_callback_may_destroy_the_object_it_hit()
     {

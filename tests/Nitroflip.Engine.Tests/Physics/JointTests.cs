@@ -38,6 +38,22 @@ public class JointTests
         Assert.True(weight.position.Y < 0f, "falls once the hinge is gone");
     }
 
+    [Theory]
+    [InlineData(200f, true)]
+    [InlineData(5000f, false)]
+    public void A_hinge_pulled_harder_than_its_break_force_breaks_and_goes(float breakForce, bool breaks)
+    {
+        HingeJoint hinge = null!;
+        using var host = Run(() =>
+        {
+            (_, _, hinge) = Pendulum();
+            hinge.breakForce = breakForce;
+        });
+        // 50 kg hangs with about 490 N.
+        host.Seconds(0.5);
+        Assert.Equal(breaks, !hinge.exists);
+    }
+
     [Fact]
     public void Hinge_limits_stop_the_turn_and_a_motor_drives_it()
     {
@@ -102,5 +118,25 @@ public class JointTests
         host.Seconds(1);
         Assert.Equal(new Vector3(-0.4f, 1f, 0f), rider.position, new Vec3Near(0.02f));
         Assert.True(rider.velocity.Length() < 0.05f, "settled, not ringing");
+    }
+
+    [Fact]
+    public void A_copy_of_a_jointed_rig_is_held_by_its_own_joints_where_it_was_placed()
+    {
+        GameObject rig = null!;
+        using var host = Run(() =>
+        {
+            rig = new GameObject("rig");
+            var (top, weight, _) = Pendulum();
+            top.transform.SetParent(rig.transform);
+            weight.transform.SetParent(rig.transform);
+        });
+        var copy = EngineObject.Instantiate(rig, new Vector3(10f, 0f, 0f), Quaternion.Identity);
+        var copiedHinge = copy.transform.Find("weight")!.GetComponent<HingeJoint>()!;
+        Assert.Same(copy.transform.Find("top")!.GetComponent<Rigidbody>(), copiedHinge.connectedBody);
+        host.Seconds(1);
+        var copiedWeight = copiedHinge.GetComponent<Rigidbody>()!;
+        Assert.Equal(new Vector3(10f, 4f, 0f), copiedWeight.position, new Vec3Near(0.05f));
+        Assert.Equal(new Vector3(0f, 4f, 0f), rig.transform.Find("weight")!.position, new Vec3Near(0.05f));
     }
 }

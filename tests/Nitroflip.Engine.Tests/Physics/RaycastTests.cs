@@ -55,4 +55,35 @@ public class RaycastTests
         Assert.Same(ball.transform, hit.transform);
         Assert.Equal(2.5f, hit.distance, 0.02f);
     }
+
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("box")]
+    [InlineData("capsule")]
+    public void A_ray_starting_inside_a_shape_passes_out_of_it_and_finds_the_ground(string shape)
+    {
+        GameObject wheel = null!;
+        using var host = Run(() =>
+        {
+            Floor().tag = "Ground";
+            wheel = new GameObject("wheel");
+            wheel.transform.position = new Vector3(0f, 0.7f, 0f);
+            switch (shape)
+            {
+                case "sphere": wheel.AddComponent<SphereCollider>(); break;
+                case "box": wheel.AddComponent<BoxCollider>(); break;
+                default:
+                    // The origin lies in the capsule's middle, outside its lower cap: the whole collider is passed.
+                    var capsule = wheel.AddComponent<CapsuleCollider>();
+                    capsule.radius = 0.25f;
+                    capsule.height = 1.2f;
+                    break;
+            }
+            wheel.AddComponent<Rigidbody>().useGravity = false;
+        });
+        host.Frame();
+        Assert.True(PhysicsQueries.Raycast(wheel.transform.position, -Vector3.UnitY, out var hit, 0.8f));
+        Assert.Equal("Ground", hit.collider.tag);
+        Assert.Equal(0.7f, hit.distance, 0.02f);
+    }
 }

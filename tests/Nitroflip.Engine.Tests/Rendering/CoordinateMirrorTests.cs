@@ -1,7 +1,6 @@
 using System.Numerics;
 using Nitroflip.Desktop.Rendering;
 using Nitroflip.Engine.Core;
-using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Rendering;
 
 namespace Nitroflip.Engine.Tests.Rendering;
@@ -20,19 +19,11 @@ public class CoordinateMirrorTests
         return new Vector2(clip.X / clip.W * 0.5f + 0.5f, clip.Y / clip.W * 0.5f + 0.5f);
     }
 
-    private static Camera CameraAt(Vector3 position, Vector3 lookAt)
-    {
-        var camera = new GameObject("Camera").AddComponent<Camera>();
-        camera.transform.position = position;
-        camera.transform.LookAt(lookAt);
-        return camera;
-    }
-
     [Fact]
     public void A_camera_behind_the_scene_sees_positive_x_on_the_right_and_positive_y_above()
     {
-        using var host = new HeadlessHost(c => c.Add("T", () => { })).Load("T");
-        var camera = CameraAt(new Vector3(0f, 0f, -10f), Vector3.Zero);
+        using var host = RenderTestScene.Empty();
+        var camera = RenderTestScene.CameraAt(new Vector3(0f, 0f, -10f), Vector3.Zero);
         var rl = RaylibSpace.ToRaylib(camera);
 
         var right = RaylibViewport(rl, RaylibSpace.ToRaylib(new Vector3(1f, 0f, 0f)), camera.aspect);
@@ -49,8 +40,8 @@ public class CoordinateMirrorTests
     public void Raylib_draws_every_point_where_the_engine_camera_projects_it(
         float cx, float cy, float cz, float tx, float ty, float tz, float px, float py, float pz)
     {
-        using var host = new HeadlessHost(c => c.Add("T", () => { })).Load("T");
-        var camera = CameraAt(new Vector3(cx, cy, cz), new Vector3(tx, ty, tz));
+        using var host = RenderTestScene.Empty();
+        var camera = RenderTestScene.CameraAt(new Vector3(cx, cy, cz), new Vector3(tx, ty, tz));
         var point = new Vector3(px, py, pz);
 
         var engine = camera.WorldToViewportPoint(point);

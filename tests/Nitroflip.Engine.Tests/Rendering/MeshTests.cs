@@ -67,6 +67,15 @@ public class MeshTests
     }
 
     [Fact]
+    public void The_same_built_in_shape_is_one_shared_mesh()
+    {
+        Assert.Same(Mesh.Box(1f, 2f, 3f), Mesh.Box(new Vector3(1f, 2f, 3f)));
+        Assert.Same(Mesh.Capsule(0.5f, 2f), Mesh.Capsule(0.5f, 2f));
+        Assert.NotSame(Mesh.Cylinder(0.5f, 2f), Mesh.Cylinder(0.5f, 2f, 12));
+        Assert.NotSame(Mesh.Sphere(1f), Mesh.Sphere(1.5f));
+    }
+
+    [Fact]
     public void Bad_mesh_data_is_refused_with_the_reason()
     {
         var e = Assert.Throws<ArgumentException>(() => new Mesh("bad", [Vector3.Zero], [Vector3.UnitY], [0, 0, 3]));

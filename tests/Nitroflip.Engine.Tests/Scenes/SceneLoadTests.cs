@@ -53,6 +53,19 @@ public class SceneLoadTests
         }
     }
 
+    /// <summary>Leaves something behind when it goes, as a crash effect or a last sound would.</summary>
+    private sealed class Spawner : Behaviour
+    {
+        protected override void OnDestroy() => new GameObject("left behind").AddComponent<Leftover>();
+    }
+
+    private sealed class Leftover : Behaviour
+    {
+        public static int updates;
+
+        protected override void Update() => updates++;
+    }
+
     private static GameObject Tagged(string name, string tag) => new(name) { tag = tag };
 
     [Fact]
@@ -181,6 +194,18 @@ public class SceneLoadTests
         Assert.Null(GameObject.Find("thing"));
         Assert.Null(GameObject.FindWithTag("Marker"));
         Assert.Null(GameObject.FindObjectOfType<Waiter>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Objects_made_while_a_scene_is_torn_down_go_with_it()
+    {
+        using var host = TestHost.WithScenes(("A", () => new GameObject("spawner").AddComponent<Spawner>()), ("B", () => { }));
+        SceneManager.LoadScene("B");
+        host.Frame();
+        Leftover.updates = 0;
+        host.Frames(3);
+        Assert.Equal(0, Leftover.updates);
+        Assert.DoesNotContain(Runtime.Objects.All, go => go.name == "left behind");
     }
 
     [Fact]

@@ -8,10 +8,9 @@ public class ControlTests
 {
     private static Slider ProgressBar(Component parent, out RectTransform fill)
     {
-        var slider = UiScene.Element<Slider>("progress", parent, Vector2.Zero, new Vector2(100f, 100f), new Vector2(1000f, 50f));
-        slider.gameObject.AddComponent<Image>();
-        fill = UiScene.Element<Image>("fill", slider, Vector2.Zero, Vector2.Zero, Vector2.Zero).rectTransform;
-        slider.fillRect = fill;
+        var slider = UiFactory.NewProgressBar("progress", parent, Color.gray, Color.green);
+        slider.rectTransform.Place(Vector2.Zero, new Vector2(100f, 100f), new Vector2(1000f, 50f));
+        fill = slider.transform.GetChild(0).GetComponent<RectTransform>()!;
         return slider;
     }
 
@@ -26,6 +25,7 @@ public class ControlTests
         using var scene = new UiScene(() => bar = ProgressBar(UiScene.NewCanvas(), out fill));
 
         bar.value = set;
+        scene.Frame();
 
         Assert.Equal(expected, bar.value);
         Assert.Equal(new Rect(100f, 100f, fillRightEdge - 100f, 50f), fill.GetScreenRect());
@@ -37,9 +37,11 @@ public class ControlTests
         var slider = new Slider { minValue = 10f, maxValue = 20f, wholeNumbers = true };
 
         slider.normalizedValue = 0.26f;
-
         Assert.Equal(13f, slider.value);
         Assert.Equal(0.3f, slider.normalizedValue, 4);
+
+        slider.maxValue = 12f;
+        Assert.Equal(12f, slider.value);
     }
 
     [Fact]
@@ -50,6 +52,7 @@ public class ControlTests
         using var scene = new UiScene(() =>
         {
             slider = ProgressBar(UiScene.NewCanvas(), out _);
+            slider.interactable = true;
             slider.onValueChanged.AddListener(reported.Add);
         });
 
@@ -62,16 +65,16 @@ public class ControlTests
     }
 
     [Fact]
-    public void A_progress_bar_without_transition_keeps_its_colour_when_locked()
+    public void A_progress_bar_is_locked_against_the_pointer_yet_keeps_its_colour()
     {
         Slider bar = null!;
         using var scene = new UiScene(() => bar = ProgressBar(UiScene.NewCanvas(), out _));
+        bar.value = 0.3f;
 
-        bar.transition = Transition.None;
-        bar.interactable = false;
-        scene.Frame();
+        scene.MouseDown(900f, 125f).MouseUp();
 
-        Assert.Equal(Color.white, bar.targetGraphic!.drawColor);
+        Assert.Equal(0.3f, bar.value);
+        Assert.Equal(Color.gray, bar.targetGraphic!.drawColor);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public class GraphicTests
     }
 
     [Fact]
-    public void Graphics_are_collected_in_drawing_order_skipping_hidden_and_disabled_ones()
+    public void Graphics_are_collected_in_drawing_order_skipping_hidden_and_disabled_ones_with_nested_canvases_drawn_by_their_own_order()
     {
         using var scene = new UiScene(() =>
         {
@@ -78,11 +78,14 @@ public class GraphicTests
             UiScene.Element<Image>("hidden", panel, Vector2.Zero, Vector2.Zero, Vector2.One).gameObject.SetActive(false);
             UiScene.Element<Image>("disabled", panel, Vector2.Zero, Vector2.Zero, Vector2.One).enabled = false;
             UiScene.Element<Image>("last", bottom, Vector2.Zero, Vector2.Zero, Vector2.One);
+            var nested = UiScene.Element<Canvas>("popup canvas", panel, Vector2.Zero, Vector2.Zero, Vector2.One);
+            nested.sortingOrder = 9;
+            UiScene.Element<Image>("popup", nested, Vector2.Zero, Vector2.Zero, Vector2.One);
         });
         var drawn = new List<Graphic>();
 
         UiEventSystem.current!.CollectAllGraphics(drawn);
 
-        Assert.Equal(new[] { "panel", "title", "last", "top image" }, drawn.ConvertAll(g => g.gameObject.name));
+        Assert.Equal(new[] { "panel", "title", "last", "top image", "popup" }, drawn.ConvertAll(g => g.gameObject.name));
     }
 }

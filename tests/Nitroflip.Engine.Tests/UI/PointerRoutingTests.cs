@@ -113,8 +113,7 @@ public class PointerRoutingTests
         using var scene = new UiScene(() =>
         {
             var canvas = UiScene.NewCanvas();
-            var button = Recorded(UiScene.NewButton("play", canvas, new Vector2(960f, 540f), new Vector2(300f, 120f)));
-            UiScene.Element<Text>("caption", button, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 120f)).text = "PLAY";
+            Recorded(UiScene.NewButton("play", canvas, new Vector2(960f, 540f), new Vector2(300f, 120f), label: "PLAY"));
         });
 
         scene.Click(960f, 540f);

@@ -18,28 +18,26 @@ public class ScrollViewTests
     {
         var canvas = UiScene.NewCanvas();
         log.Watch(UiScene.NewButton("behind", canvas, new Vector2(300f, 50f), new Vector2(400f, 100f)));
-        view = UiScene.Element<ScrollRect>("levels", canvas, Vector2.Zero, new Vector2(100f, 500f), new Vector2(400f, 400f));
-        view.gameObject.AddComponent<Image>();
-        view.horizontal = false;
+        view = UiFactory.NewScrollView("levels", canvas, Color.black, horizontal: false, vertical: true);
+        view.rectTransform.Place(Vector2.Zero, new Vector2(100f, 500f), new Vector2(400f, 400f));
 
-        var content = new GameObject("content").AddComponent<RectTransform>();
-        content.transform.SetParent(view.transform, false);
+        var content = view.content!;
         content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
         content.pivot = new Vector2(0.5f, 1f);
         content.sizeDelta = new Vector2(0f, 1000f);
-        view.content = content;
         first = log.Watch(Cell("first", content, new Vector2(0.5f, 1f), new Vector2(0f, -50f)));
         last = log.Watch(Cell("last", content, new Vector2(0.5f, 0f), new Vector2(0f, 100f)));
 
-        bar = UiScene.Element<Scrollbar>("bar", canvas, Vector2.Zero, new Vector2(520f, 500f), new Vector2(30f, 400f));
-        bar.direction = SlideDirection.BottomToTop;
+        bar = UiFactory.NewScrollbar("bar", canvas, SlideDirection.BottomToTop, Color.gray, Color.white);
+        bar.rectTransform.Place(Vector2.Zero, new Vector2(520f, 500f), new Vector2(30f, 400f));
         view.verticalScrollbar = bar;
     });
 
     private static Button Cell(string name, RectTransform content, Vector2 anchor, Vector2 position)
     {
-        var image = UiScene.Element<Image>(name, content, anchor, position, new Vector2(200f, 100f));
-        return image.gameObject.AddComponent<Button>();
+        var button = UiFactory.NewButton(name, content, Color.white);
+        button.rectTransform.Place(anchor, position, new Vector2(200f, 100f));
+        return button;
     }
 
     [Fact]
@@ -65,6 +63,7 @@ public class ScrollViewTests
         Assert.Equal(new[] { "last press", "last release", "last click" }, log.entries);
         Assert.Equal(0f, bar.value, 3);
         Assert.Equal(0.4f, bar.size, 3);
+        Assert.Equal(new Rect(520f, 500f, 30f, 160f), bar.handleRect!.GetScreenRect());
     }
 
     [Fact]

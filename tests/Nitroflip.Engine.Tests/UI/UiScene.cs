@@ -24,12 +24,7 @@ internal sealed class UiScene : IDisposable
         InputState.InputFeed.SetMousePosition(new Vector2(-100f, -100f));
     }
 
-    public static Canvas NewCanvas(string name = "Canvas", int sortingOrder = 0)
-    {
-        var canvas = new GameObject(name).AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
-        return canvas;
-    }
+    public static Canvas NewCanvas(string name = "Canvas", int sortingOrder = 0) => UiFactory.NewCanvas(name, sortingOrder);
 
     public static T Element<T>(string name, Component parent, Vector2 anchor, Vector2 position, Vector2 size) where T : Component, new()
     {
@@ -40,14 +35,13 @@ internal sealed class UiScene : IDisposable
         return component;
     }
 
-    /// <summary>A button with an image, placed in reference units; the canvas is 1920×1080 at the default window.</summary>
-    public static Button NewButton(string name, Component parent, Vector2 center, Vector2 size)
+    /// <summary>A plain button placed by its centre and size in reference units (pixels at the default 1920×1080 window).</summary>
+    public static Button NewButton(string name, Component parent, Vector2 center, Vector2 size, string? label = null)
     {
-        Element<Image>(name, parent, Vector2.Zero, center - size * 0.5f, size);
-        return GameObjectNamed(parent, name).AddComponent<Button>();
+        var button = UiFactory.NewButton(name, parent, Color.white, label: label);
+        button.rectTransform.Place(Vector2.Zero, center - size * 0.5f, size);
+        return button;
     }
-
-    private static GameObject GameObjectNamed(Component parent, string name) => parent.transform.Find(name)!.gameObject;
 
     public UiScene MouseTo(float x, float y)
     {

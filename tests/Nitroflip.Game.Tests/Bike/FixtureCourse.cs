@@ -5,7 +5,7 @@ using Nitroflip.Engine.Physics;
 namespace Nitroflip.Game.Tests.Bike;
 
 /// <summary>Pieces of ground for ride tests: real static colliders, tagged as a level would tag them.</summary>
-internal static class FixtureCourse
+public static class FixtureCourse
 {
     public const string Ground = "Ground";
 

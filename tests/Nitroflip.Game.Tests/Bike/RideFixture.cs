@@ -17,7 +17,7 @@ namespace Nitroflip.Game.Tests.Bike;
 /// looks up: the gameplay manager's stand-in with its HUD, the score text, the gauge, the touch
 /// buttons and the follow camera.
 /// </summary>
-internal sealed class RideFixture : IDisposable
+public sealed class RideFixture : IDisposable
 {
     public const string SceneName = "Ride";
 
@@ -37,7 +37,7 @@ internal sealed class RideFixture : IDisposable
             course();
             BuildStage();
             bike = BikePrefab.Build(variant, spawn).GetComponent<Motorcycle_Controller>()!;
-            WireBike();
+            Wire(bike);
             configure?.Invoke(bike);
         }), frameSeconds);
         host.Load(SceneName);
@@ -63,6 +63,16 @@ internal sealed class RideFixture : IDisposable
         host.Seconds(seconds);
         bike.isAccBtn = false;
         return this;
+    }
+
+    /// <summary>Holds the frame still at a Z angle of the test's choosing each frame: a kinematic body that only code turns.</summary>
+    public void TurnFrameEachFrame(Func<float?> angle)
+    {
+        body.isKinematic = true;
+        host.beforeFrame = _ =>
+        {
+            if (angle() is { } z) body.transform.rotation = Rotation.Euler(0f, 0f, z);
+        };
     }
 
     public void Dispose()
@@ -103,10 +113,23 @@ internal sealed class RideFixture : IDisposable
         follow2D.enabled = false;
     }
 
-    private void WireBike()
+    /// <summary>Gives a bike built in the scene its HUD references, as a level's author would.</summary>
+    public static void Wire(Motorcycle_Controller controller)
     {
-        bike.nosFillImage = gauge.gameObject;
-        bike.mobileButtons = GameObject.Find("mobileButtons")!.transform;
+        controller.nosFillImage = GameObject.Find("nos gauge");
+        controller.mobileButtons = GameObject.Find("mobileButtons")!.transform;
+    }
+
+    /// <summary>An inactive, wired bike for checkpoints to copy, with the checkpoint marker at <paramref name="at"/>.</summary>
+    public static void CheckpointAt(Vector3 at, int scoreThere = 0)
+    {
+        var template = BikePrefab.Build(1, new Vector3(-10f, 0f, 0f));
+        Wire(template.GetComponent<Motorcycle_Controller>()!);
+        template.SetActive(false);
+        Checkpoint.moto = template;
+        Checkpoint.lastPoint = new GameObject("checkpoint").transform;
+        Checkpoint.lastPoint.position = at;
+        Checkpoint.scoreAtLastPoint = scoreThere;
     }
 
     private static GameObject Child(GameObject parent, string name)

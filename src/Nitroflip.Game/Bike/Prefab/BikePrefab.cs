@@ -17,8 +17,9 @@
 //                     HingeJoint on "rear fork" at the axle
 //   "front wheel"     the same at the front axle, on "front fork"
 //   "rider"           layer "Ragdoll"; RagdollSelfCollision. Each part below: tag "Player", layer "Ragdoll",
-//                     Rigidbody, CapsuleCollider along its local Y (head: SphereCollider r 0.13), placed at the
-//                     middle of its bone and turned so local +Y runs from its first joint to its second
+//                     Rigidbody, BoxCollider along its local Y, 2r thick and bone length + r long (head:
+//                     SphereCollider r 0.13), placed at the middle of its bone and turned so local +Y runs
+//                     from its first joint to its second
 //     "torso"         hips (-0.22, 1.0) to shoulders (-0.02, 1.54), r 0.15; ConfigurableJoint "hips" on the seat;
 //                     RiderCrashSensor (any solid touch)
 //     "head"          sphere at (0.05, 1.76); HingeJoint (neck) on "torso"; RiderCrashSensor (any solid touch)
@@ -51,6 +52,20 @@ public static class BikePrefab
     private static readonly Vector3 LeanBack = new(-0.16f, -0.03f, 0f);
     private static readonly Vector3 LeanForward = new(0.14f, 0.04f, 0f);
 
+    /// <summary>
+    /// How far (degrees) each swing arm may turn to lift its wheel into the frame, and to let it hang:
+    /// about 13 cm and 5 cm at the axle, so a hard landing bottoms out on the stops, not on the frame.
+    /// </summary>
+    private const float SuspensionTravel = 13f;
+    private const float SuspensionDroop = 5f;
+
+    /// <summary>
+    /// Angular drag of every part but the wheels: a bike in the air keeps turning only while the rider
+    /// leans, and settles within a second once he lets go, so a flip can be caught and landed.
+    /// The wheels keep the engine's default so the drive is not eaten by drag.
+    /// </summary>
+    private const float PartAngularDrag = 1.5f;
+
     /// <summary>A fresh bike of variant <paramref name="variant"/> (0–5) standing with its tyres on the origin's level.</summary>
     public static GameObject Build(int variant) => Build(variant, Vector3.Zero);
 
@@ -75,8 +90,8 @@ public static class BikePrefab
         BikeEffects.AddNitroFlame(body.transform, BikeGeometry.ExhaustTip - BikeGeometry.FrameCentre);
         BikeEffects.AddExhaustSmoke(body.transform, BikeGeometry.ExhaustTip - BikeGeometry.FrameCentre);
 
-        var rearFork = SuspensionArm(root.transform, RearForkName, BikeGeometry.RearPivot, BikeGeometry.RearAxle, body, feel);
-        var frontFork = SuspensionArm(root.transform, FrontForkName, BikeGeometry.FrontPivot, BikeGeometry.FrontAxle, body, feel);
+        var rearFork = SuspensionArm(root.transform, RearForkName, BikeGeometry.RearPivot, BikeGeometry.RearAxle, body, feel, -SuspensionTravel, SuspensionDroop);
+        var frontFork = SuspensionArm(root.transform, FrontForkName, BikeGeometry.FrontPivot, BikeGeometry.FrontAxle, body, feel, -SuspensionDroop, SuspensionTravel);
         var dirt = BikeEffects.AddDirt(rearFork.transform, BikeGeometry.RearAxle - rearFork.transform.localPosition - new Vector3(0f, BikeGeometry.WheelRadius, 0f));
         var rearWheel = Wheel(root.transform, RearWheelName, BikeGeometry.RearAxle, rearFork, feel);
         var frontWheel = Wheel(root.transform, FrontWheelName, BikeGeometry.FrontAxle, frontFork, feel);
@@ -108,14 +123,17 @@ public static class BikePrefab
         go.transform.localPosition = localPosition;
         var rb = go.AddComponent<Rigidbody>();
         rb.mass = mass;
+        rb.angularDrag = PartAngularDrag;
         return rb;
     }
 
     /// <summary>
     /// A swing arm: hinged to the frame at <paramref name="pivot"/>, its axle end held by a damped
-    /// spring toward where it was built, so the wheel rides up and down on it.
+    /// spring toward where it was built, so the wheel rides up and down on it between the stops.
+    /// A rear arm lifts its wheel by turning clockwise (negative), a front arm counter-clockwise.
     /// </summary>
-    private static Rigidbody SuspensionArm(Transform root, string name, Vector3 pivot, Vector3 axle, Rigidbody body, BikeVariant feel)
+    private static Rigidbody SuspensionArm(Transform root, string name, Vector3 pivot, Vector3 axle, Rigidbody body, BikeVariant feel,
+        float minAngle, float maxAngle)
     {
         var middle = (pivot + axle) * 0.5f;
         var arm = Part(root, name, BikeLayers.PartTag, body.gameObject.layer, middle, feel.forkMass);
@@ -124,6 +142,8 @@ public static class BikePrefab
         arm.inertia = feel.forkMass * length * length / 12f;
         var hinge = arm.gameObject.AddComponent<HingeJoint>();
         hinge.anchor = pivot - middle;
+        hinge.limits = new JointLimits { min = minAngle, max = maxAngle };
+        hinge.useLimits = true;
         hinge.connectedBody = body;
         var shock = arm.gameObject.AddComponent<ConfigurableJoint>();
         shock.anchor = axle - middle;
@@ -136,6 +156,7 @@ public static class BikePrefab
     private static Rigidbody Wheel(Transform root, string name, Vector3 axle, Rigidbody fork, BikeVariant feel)
     {
         var wheel = Part(root, name, BikeLayers.PartTag, fork.gameObject.layer, axle, feel.wheelMass);
+        wheel.angularDrag = Rigidbody.DefaultAngularDrag;
         var tyre = wheel.gameObject.AddComponent<SphereCollider>();
         tyre.radius = BikeGeometry.WheelRadius;
         tyre.material = new PhysicsMaterial { name = "Tyre", friction = feel.tyreFriction };

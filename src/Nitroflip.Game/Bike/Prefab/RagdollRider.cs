@@ -15,9 +15,9 @@ public static class RagdollRider
     /// <summary>Torque (N·m) each body joint resists with: enough to keep the seated pose, weak enough to flop in a crash.</summary>
     private const float JointFriction = 12f;
 
-    /// <summary>The hips spring: stiff enough that the rider sags only a few centimetres into the seat.</summary>
-    private const float HipSpring = 6000f;
-    private const float HipDamper = 250f;
+    /// <summary>The hips spring: stiff enough that the rider sags a centimetre into the seat and a hard landing does not fold him onto the ground.</summary>
+    private const float HipSpring = 20000f;
+    private const float HipDamper = 800f;
 
     private const float TorsoMass = 5f;
     private const float HeadMass = 1.5f;
@@ -62,16 +62,18 @@ public static class RagdollRider
     {
         private readonly Dictionary<Rigidbody, float> lengths = new();
 
-        /// <summary>A capsule bone from <paramref name="from"/> to <paramref name="to"/>, its local +Y pointing along it.</summary>
+        /// <summary>
+        /// A bone from <paramref name="from"/> to <paramref name="to"/>, its local +Y pointing along it. Its
+        /// shape is one box, not a capsule: a capsule is three shapes, and the rider's overlapping
+        /// bones would triple the pairs the physics sorts through every step.
+        /// </summary>
         public Rigidbody Bone(string name, Vector3 from, Vector3 to, float radius, float mass, float depth = 0f)
         {
             var along = to - from;
             var length = along.Length();
             var bone = BikePrefab.Part(rider, name, BikeLayers.PartTag, layer, (from + to) * 0.5f + new Vector3(0f, 0f, depth), mass * massScale);
             bone.transform.localRotation = Rotation.Euler(0f, 0f, MathF.Atan2(along.Y, along.X) * Mathf.Rad2Deg - 90f);
-            var capsule = bone.gameObject.AddComponent<CapsuleCollider>();
-            capsule.radius = radius;
-            capsule.height = length + radius;
+            bone.gameObject.AddComponent<BoxCollider>().size = new Vector3(2f * radius, length + radius, 2f * radius);
             lengths[bone] = length;
             return bone;
         }

@@ -6,7 +6,8 @@ namespace Nitroflip.Game.Content.Showcase;
 
 /// <summary>
 /// The engine on show: lit shapes with each surface pattern standing on a rolling terrain strip,
-/// every particle effect, glass and glowing lamps, seen from the game's own oblique side view.
+/// every particle effect, glass and glowing lamps, seen from the game's own oblique side view,
+/// with the interface over it and a motor idling.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -19,7 +20,7 @@ public static class ShowcaseScene
         AddTerrain();
         AddShapes();
         AddEffects();
-        ShowcaseUi.Build();
+        ShowcaseUi.Build(ShowcaseSounds.Build());
     }
 
     private static void AddLighting()

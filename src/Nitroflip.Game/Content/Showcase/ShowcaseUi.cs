@@ -1,28 +1,27 @@
 using System.Numerics;
 using Nitroflip.Engine.Animation;
+using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
+using static Nitroflip.Game.Content.Showcase.ShowcaseWidgets;
 
 namespace Nitroflip.Game.Content.Showcase;
 
 /// <summary>
 /// The showcase's screen layer, in the 1920×1080 reference layout: a title, a row of buttons,
-/// gauges with every kind of fill, a clipped scrolling list, every picture, and a tween of each kind.
+/// gauges with every kind of fill, every picture, a tween of each kind, and the controls panel.
+/// The buttons chime when clicked.
 /// </summary>
 internal static class ShowcaseUi
 {
-    private static readonly Color panel = new(0.08f, 0.1f, 0.14f, 0.72f);
-    private static readonly Color accent = new(1f, 0.62f, 0.1f);
-    private static readonly Color ink = new(0.96f, 0.97f, 1f);
-
-    public static void Build()
+    public static void Build(AudioSource chimes)
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         AddTitle(canvas);
-        AddButtons(canvas);
+        AddButtons(canvas, chimes);
         AddGauges(canvas);
-        AddList(canvas);
         AddPictures(canvas);
+        ShowcaseControls.Build(canvas);
     }
 
     private static void AddTitle(Component canvas)
@@ -37,14 +36,15 @@ internal static class ShowcaseUi
         Place(subtitle, new Vector2(0f, 1f), new Vector2(32f, -104f), new Vector2(560f, 60f));
     }
 
-    private static void AddButtons(Component canvas)
+    private static void AddButtons(Component canvas, AudioSource chimes)
     {
+        var chime = ShowcaseSounds.Chime();
         var bar = Box("Buttons", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(900f, 150f), panel, 30f);
         string[] icons = [Sprites.Play, Sprites.Pause, Sprites.Restart, Sprites.Home, Sprites.Settings, Sprites.Sound];
         for (var i = 0; i < icons.Length; i++)
         {
             var button = Box(icons[i], bar, new Vector2(0f, 0.5f), new Vector2(40f + i * 140f, 0f), new Vector2(120f, 110f), accent, 22f);
-            button.gameObject.AddComponent<Button>();
+            button.gameObject.AddComponent<Button>().onClick.AddListener(() => chimes.PlayOneShot(chime));
             var icon = Picture("Icon", button, icons[i], ink);
             Place(icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 70f));
             if (icons[i] == Sprites.Settings) Tween.RotateBy(icon.transform, new Vector3(0f, 0f, 1f), 4f).SetEase(Ease.Linear).SetLoops(-1);
@@ -56,13 +56,13 @@ internal static class ShowcaseUi
         var box = Box("Gauges", canvas, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(560f, 260f), panel, 24f);
         var label = Label("Label", box, "NITRO", 30, TextAnchor.MiddleLeft, ink);
         Place(label, new Vector2(0f, 1f), new Vector2(30f, -20f), new Vector2(200f, 40f));
-        var track = Box("Track", box, new Vector2(0f, 1f), new Vector2(30f, -70f), new Vector2(340f, 44f), new Color(0f, 0f, 0f, 0.5f), 10f);
+        var track = Box("Track", box, new Vector2(0f, 1f), new Vector2(30f, -70f), new Vector2(340f, 44f), well, 10f);
         Sweep(Filled(track, Sprites.None, FillMethod.Horizontal, accent), 3f, 0f);
 
-        var column = Box("Column", box, new Vector2(0f, 0f), new Vector2(30f, 24f), new Vector2(44f, 100f), new Color(0f, 0f, 0f, 0.5f), 10f);
+        var column = Box("Column", box, new Vector2(0f, 0f), new Vector2(30f, 24f), new Vector2(44f, 100f), well, 10f);
         Sweep(Filled(column, Sprites.None, FillMethod.Vertical, new Color(0.3f, 0.85f, 0.4f)), 2.2f, 0.3f);
 
-        var clock = Picture("Clock face", box, Sprites.Circle, new Color(0f, 0f, 0f, 0.5f));
+        var clock = Picture("Clock face", box, Sprites.Circle, well);
         Place(clock, new Vector2(1f, 0.5f), new Vector2(-30f, -10f), new Vector2(150f, 150f));
         var hand = Filled(clock, Sprites.Circle, FillMethod.Radial360, new Color(0.35f, 0.7f, 1f));
         hand.fillOrigin = 2;
@@ -79,35 +79,6 @@ internal static class ShowcaseUi
         var padlock = Picture("Lock", box, Sprites.Lock, ink);
         Place(padlock, new Vector2(0f, 0f), new Vector2(330f, 45f), new Vector2(80f, 80f));
         Tween.ShakePosition(padlock.transform, 1.2f, new Vector3(8f, 4f, 0f)).SetLoops(-1);
-    }
-
-    private static void AddList(Component canvas)
-    {
-        var box = Box("Scores", canvas, new Vector2(1f, 0f), new Vector2(-40f, 36f), new Vector2(440f, 420f), panel, 24f);
-        var heading = Label("Heading", box, "BEST RUNS", 30, TextAnchor.MiddleLeft, accent);
-        Place(heading, new Vector2(0f, 1f), new Vector2(28f, -16f), new Vector2(380f, 44f));
-        var viewport = new GameObject("Viewport");
-        viewport.transform.SetParent(box.transform, false);
-        viewport.AddComponent<RectMask>();
-        RectTransform.Of(viewport).Place(new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(400f, 320f));
-        var content = new GameObject("Content");
-        content.transform.SetParent(viewport.transform, false);
-        var contentBox = RectTransform.Of(content);
-        contentBox.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        contentBox.pivot = new Vector2(0.5f, 1f);
-        contentBox.sizeDelta = new Vector2(0f, 12 * 56f);
-        for (var i = 0; i < 12; i++)
-        {
-            var row = Box($"Row {i + 1}", contentBox, new Vector2(0f, 1f), new Vector2(0f, -i * 56f), new Vector2(400f, 50f),
-                i % 2 == 0 ? new Color(1f, 1f, 1f, 0.1f) : new Color(1f, 1f, 1f, 0.04f), 8f);
-            var star = Picture("Star", row, Sprites.Star, i < 3 ? new Color(1f, 0.8f, 0.2f) : new Color(0.6f, 0.6f, 0.65f));
-            Place(star, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(36f, 36f));
-            var text = Label("Text", row, $"Level {i + 1,2}   {9800 - i * 635,5}", 28, TextAnchor.MiddleLeft, ink);
-            Place(text, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(330f, 40f));
-        }
-        var scroller = viewport.AddComponent<ScrollingList>();
-        scroller.content = contentBox;
-        scroller.travel = 12 * 56f - 320f;
     }
 
     private static void AddPictures(Component canvas)
@@ -141,37 +112,4 @@ internal static class ShowcaseUi
         image.rectTransform.Stretch();
         return image;
     }
-
-    private static Image Box(string name, Component parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
-    {
-        var image = Picture(name, parent, Sprites.None, color);
-        image.cornerRadius = radius;
-        Place(image, anchor, position, size);
-        return image;
-    }
-
-    private static Image Picture(string name, Component parent, string sprite, Color color)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var image = go.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        return image;
-    }
-
-    private static Text Label(string name, Component parent, string value, int size, TextAnchor alignment, Color color)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var text = go.AddComponent<Text>();
-        text.text = value;
-        text.fontSize = size;
-        text.alignment = alignment;
-        text.color = color;
-        return text;
-    }
-
-    private static void Place(Component element, Vector2 anchor, Vector2 position, Vector2 size) =>
-        RectTransform.Of(element.gameObject).Place(anchor, position, size);
 }

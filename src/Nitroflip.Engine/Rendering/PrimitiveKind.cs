@@ -1,0 +1,3 @@
+namespace Nitroflip.Engine.Rendering;
+
+internal enum PrimitiveKind { Box, Cylinder, Sphere, Capsule }

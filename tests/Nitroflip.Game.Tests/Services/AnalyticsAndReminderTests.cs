@@ -1,0 +1,114 @@
+using System.Text.Json;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Hosting;
+using Nitroflip.Game.Platform;
+using Nitroflip.Game.Services;
+using Nitroflip.Game.Tests.Support;
+
+namespace Nitroflip.Game.Tests.Services;
+
+public sealed class AnalyticsAndReminderTests : GameTestContext
+{
+    private string analyticsFile => Path.Combine(dataPath, JsonLinesAnalytics.FileName);
+
+    [Fact]
+    public void Event_names_are_built_from_chapter_and_level_numbers()
+    {
+        Assert.Equal("CH_1levelComplete12", AnalyticsEvents.ChapterLevelComplete(0, 12));
+        Assert.Equal("CH_1LevelFailed12", AnalyticsEvents.ChapterLevelFailed(0, 12));
+        Assert.Equal("CH_2LevelFailed7", AnalyticsEvents.ChapterLevelFailed(1, 7));
+        Assert.Equal("CH_1LevelStarted7", AnalyticsEvents.ChapterLevelStarted(0, 7));
+        Assert.Equal("LevelStarted7", AnalyticsEvents.LevelChosen(7));
+        Assert.Equal("Chapter_2_Selected", AnalyticsEvents.ChapterSelected(1));
+    }
+
+    [Fact]
+    public void Each_event_is_one_json_line_with_time_name_and_parameters()
+    {
+        CustomAnalytics.logDesignEvent(AnalyticsEvents.GamePaused);
+        CustomAnalytics.logLevelFailed(AnalyticsEvents.ChapterLevelFailed(1, 7));
+        CustomAnalytics.logLevelStarted();
+        CustomAnalytics.earn_virtual_currency("coins", 100);
+        CustomAnalytics.upgrade_item("bike", "3");
+        CustomAnalytics.spent_virtual_currency("coins", 3000);
+
+        var lines = File.ReadAllLines(analyticsFile);
+        Assert.Equal(6, lines.Length);
+        var events = Array.ConvertAll(lines, l => JsonDocument.Parse(l).RootElement);
+        Assert.Equal<string>(
+            [PlatformServices.StartEvent, "game_paused", "CH_2LevelFailed7", "", "earn_virtual_currency", "item_updrade"],
+            Array.ConvertAll(events, e => e.GetProperty("name").GetString() ?? ""));
+        Assert.Equal(100, events[4].GetProperty("parameters").GetProperty("coins").GetInt32());
+        Assert.Equal("3", events[5].GetProperty("parameters").GetProperty("bike").GetString());
+        Assert.True(DateTime.TryParse(events[1].GetProperty("time").GetString(), out _));
+        Assert.True(Logged("AdsUtility: Analytics: game_paused"));
+    }
+
+    [Fact]
+    public void A_second_start_replaces_the_reminder_with_one_due_hours_after_it()
+    {
+        using var host = new HeadlessHost(c => c.Add("S", () => Reminder(hours: 2)).Add("T", () => Reminder(hours: 5)));
+        host.Load("S").Frame();
+        var service = (FileReminderService)PlatformServices.notifications;
+        var first = service.ReadPending()!;
+        Assert.Equal(TimeSpan.FromHours(2), first.dueUtc - first.scheduledUtc);
+
+        Engine.Scenes.SceneManager.LoadScene("T");
+        host.Frames(2);
+        var second = service.ReadPending()!;
+        Assert.Equal(TimeSpan.FromHours(5), second.dueUtc - second.scheduledUtc);
+        Assert.InRange(second.dueUtc, DateTime.UtcNow.AddHours(5).AddMinutes(-1), DateTime.UtcNow.AddHours(5));
+        Assert.Single(Directory.GetFiles(dataPath, "reminder*"));
+
+        var request = second.request;
+        Assert.Equal((1234, "Nitroflip", "Come back", "Come back"), (request.identifier, request.title, request.message, request.tickerText));
+        Assert.Equal<long>([500L, 500, 500, 500, 500, 500], request.vibratePatternMs);
+        Assert.Equal((new Color(1f, 0f, 0f, 1f), new Color(0f, 0.5f, 0f, 1f), "app_icon"), (request.lightColor, request.smallIconColor, request.largeIcon));
+        Assert.Equal((NotificationImportance.Max, NotificationTiming.Inexact, false), (request.importance, request.timing, request.repeat));
+        Assert.StartsWith("notification created at ", request.callbackData);
+        Assert.True(Logged("Notification: Daily Notification Canceled."));
+        Assert.True(Logged("Notification: Scheduled Success."));
+    }
+
+    [Fact]
+    public void A_failing_cancel_still_schedules_and_a_failing_schedule_is_only_logged()
+    {
+        var service = new FailingReminders { failCancel = true };
+        PlatformServices.notifications = service;
+        using var host = new HeadlessHost(c => c.Add("S", () => Reminder(hours: 24)));
+        host.Load("S").Frame();
+        Assert.True(Logged("Notification: Exception in Scheduling...cancel refused"));
+        Assert.Equal(1, service.scheduled);
+        Assert.True(Logged("Notification: Scheduled Success."));
+
+        service.failSchedule = true;
+        GameObject.FindObjectOfType<DailyNotification>()!.ScheduleCustom();
+        Assert.True(Logged("Notification: Exception in Creating...schedule refused"));
+        Assert.Equal(1, service.scheduled);
+    }
+
+    private static void Reminder(int hours)
+    {
+        var reminder = new GameObject("Reminder").AddComponent<DailyNotification>();
+        reminder.Hours = hours;
+        reminder.MessageText = "Come back";
+    }
+
+    private sealed class FailingReminders : ILocalNotificationService
+    {
+        public bool failCancel;
+        public bool failSchedule;
+        public int scheduled;
+
+        public void Cancel(int identifier)
+        {
+            if (failCancel) throw new IOException("cancel refused");
+        }
+
+        public void Schedule(NotificationRequest request)
+        {
+            if (failSchedule) throw new IOException("schedule refused");
+            scheduled++;
+        }
+    }
+}
