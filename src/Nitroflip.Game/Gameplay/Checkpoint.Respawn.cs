@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Game.Bike;
 
 namespace Nitroflip.Game.Gameplay;
@@ -12,7 +13,11 @@ public partial class Checkpoint
     /// </summary>
     public static void Reset()
     {
-        if (moto is null || lastPoint is null) return;
+        if (moto is null || lastPoint is null)
+        {
+            Log.Error("Checkpoint.Reset: no checkpoint has given a bike template and a place to respawn at");
+            return;
+        }
         var copy = Instantiate(moto, lastPoint.position, System.Numerics.Quaternion.Identity);
         copy.SetActive(true);
         Motorcycle_Controller.score = scoreAtLastPoint;

@@ -50,6 +50,22 @@ public class CrashTests
         Assert.False(f.bike.dirt!.isEmitting);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Something_solid_on_the_riders_head_crashes_and_a_trigger_does_not(bool trigger, bool crashes)
+    {
+        using var f = Standing();
+        var head = f.bike.hips!.transform.parent!.Find("head")!;
+        var block = new GameObject("falling block");
+        block.transform.position = head.position + new Vector3(0f, 0.2f, 0f);
+        var box = block.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.3f, 0.3f, 0.3f);
+        box.isTrigger = trigger;
+        f.host.Seconds(0.2);
+        Assert.Equal(crashes, Motorcycle_Controller.crashed);
+    }
+
     public static TheoryData<string, bool, bool, Action<RideFixture>, string> Gestures => new()
     {
         { "R before a crash", false, false, f => f.host.Press(KeyCode.R), "nothing" },

@@ -8,7 +8,7 @@ namespace Nitroflip.Game.Bike.Prefab;
 /// The ragdoll rider: ten bones joined by hinges that hold their pose with a little friction, pinned
 /// to the frame by the hands, the feet and a spring at the hips.
 /// </summary>
-public static class RagdollRider
+internal static class RagdollRider
 {
     public const string RiderName = "rider";
 
