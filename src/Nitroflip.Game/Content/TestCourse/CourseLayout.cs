@@ -34,24 +34,24 @@ public static class CourseLayout
     /// slow, and a gentle slope back down to land on when fast.
     /// </summary>
     public const float KickerFromX = 134f;
-    public const float KickerLength = 7f;
-    public const float KickerAngle = 20f;
-    public const float TableLength = 12f;
-    public const float LandingSlopeLength = 12f;
+    public const float KickerLength = 6f;
+    public const float KickerAngle = 15f;
+    public const float TableLength = 8f;
+    public const float LandingSlopeLength = 14f;
 
     /// <summary>A small gap in the flat: a pit with a floor, so a bike that drops in can be restarted.</summary>
-    public const float GapFromX = 175f;
+    public const float GapFromX = 190f;
     public const float GapWidth = 2.5f;
     public const float GapDepth = 1.5f;
 
-    public const float FinishX = 200f;
+    public const float FinishX = 215f;
 
     /// <summary>The wall past the finish: ride into it and the rider's head meets concrete.</summary>
-    public const float WallX = 262f;
+    public const float WallX = 285f;
     public const float WallHeight = 6f;
     public const float WallThickness = 1.5f;
 
-    public const float EndX = 270f;
+    public const float EndX = 293f;
 
     /// <summary>How far the course reaches into and out of the screen.</summary>
     public const float TrackDepth = 8f;
