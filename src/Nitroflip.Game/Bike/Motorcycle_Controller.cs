@@ -141,7 +141,9 @@ public partial class Motorcycle_Controller : Behaviour
     private void ChooseSteeringLayout()
     {
         var tilt = MainMenu.isAcceleormeter;
-        var hud = GameObject.FindWithTag("scripts")!.GetComponent<GamePlayDesign>()!.HUD!.transform;
+        var manager = GameObject.FindWithTag("scripts")?.GetComponent<GamePlayDesign>()
+            ?? throw new InvalidOperationException("The scene has no gameplay manager on an object tagged \"scripts\"");
+        var hud = (manager.HUD ?? throw new InvalidOperationException("The gameplay manager has no HUD")).transform;
         hud.GetChild(0).gameObject.SetActive(!tilt);
         hud.GetChild(1).gameObject.SetActive(tilt);
         usingAccelerometer = tilt;
@@ -173,9 +175,12 @@ public partial class Motorcycle_Controller : Behaviour
     private void SetCameraTarget(Transform target)
     {
         var camera = Camera.main ?? throw new InvalidOperationException("The scene has no main camera to follow the bike");
-        if (is2D) camera.GetComponent<CameraFollow2D>()!.target = target;
-        else camera.GetComponent<SmoothFollow>()!.target = target;
+        if (is2D) Follow<CameraFollow2D>(camera).target = target;
+        else Follow<SmoothFollow>(camera).target = target;
     }
+
+    private static T Follow<T>(Camera camera) where T : Behaviour =>
+        camera.GetComponent<T>() ?? throw new InvalidOperationException($"The main camera has no {typeof(T).Name} to follow the bike");
 
     /// <summary>The nitro gauge's image, or null when the scene has none.</summary>
     private Image? NosGauge()
