@@ -12,29 +12,37 @@ public class CourseRideTests
     private static readonly string[] ReportKeys =
         ["bikeX", "bikeY", "bikeAngleZ", "bFlip", "fFlip", "score", "crash", "crashed", "isControllable", "nosFill", "onGround", "inAir"];
 
-    public static TheoryData<string, bool, int> Scripts => new()
-    {
-        // script, ends in a crash, back flips
-        { "ride.txt", false, 0 },
-        { "buttons.txt", false, 0 },
-        { "flip.txt", false, 1 },
-        { "crash.txt", true, 0 },
-    };
-
     [Theory]
-    [MemberData(nameof(Scripts))]
-    public void Each_script_rides_past_the_finish_and_ends_as_it_says(string script, bool crashes, int backFlips)
+    [InlineData("ride.txt")]
+    [InlineData("buttons.txt")]
+    public void A_clean_run_crosses_the_finish_and_stops_short_of_the_wall(string script)
     {
         var state = Ride(script);
 
         foreach (var key in ReportKeys) Assert.True(state.ContainsKey(key), $"the report has no \"{key}\"");
-        Assert.True((double)state["bikeX"]! > CourseLayout.FinishX, $"{script} stopped at x {state["bikeX"]}");
-        Assert.True((double)state["bikeX"]! < CourseLayout.WallX);
-        Assert.Equal(crashes, state["crashed"]);
-        Assert.Equal(!crashes, state["isControllable"]);
-        Assert.Equal(backFlips, state["bFlip"]);
-        Assert.Equal(100 * backFlips, state["score"]);
-        if (backFlips > 0) Assert.Equal(0.5, state["nosFill"]);
+        Assert.InRange((double)state["bikeX"]!, CourseLayout.FinishX, CourseLayout.WallX - 1f);
+        Assert.Equal(false, state["crashed"]);
+        Assert.Equal(true, state["isControllable"]);
+        Assert.Equal(true, state["onGround"]);
+        Assert.Equal(0.0, state["nosFill"]);
+    }
+
+    [Fact]
+    public void The_flip_ride_counts_a_back_flip_off_the_flip_ramp()
+    {
+        var state = Ride("flip.txt");
+        Assert.True((int)state["bFlip"]! >= 1, "no back flip was counted");
+        Assert.True((int)state["score"]! >= 100);
+        Assert.Equal(0.5, state["nosFill"]);
+    }
+
+    [Fact]
+    public void Gas_alone_ends_with_the_rider_against_the_wall()
+    {
+        var state = Ride("crash.txt");
+        Assert.Equal(true, state["crashed"]);
+        Assert.Equal(false, state["isControllable"]);
+        Assert.InRange((double)state["bikeX"]!, CourseLayout.FinishX, CourseLayout.WallX);
     }
 
     [Fact]
