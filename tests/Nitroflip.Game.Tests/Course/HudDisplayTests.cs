@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Bike;
+using Nitroflip.Game.Content.TestCourse;
 
 namespace Nitroflip.Game.Tests.Course;
 
@@ -33,6 +34,18 @@ public class HudDisplayTests
         run.host.Frames(2);
         Assert.True(notice.enabled);
         Assert.Contains("Press R", notice.text);
+    }
+
+    [Fact]
+    public void The_finish_banner_goes_up_when_the_bike_crosses_the_finish_line()
+    {
+        using var run = new CourseRun();
+        var banner = GameObject.Find("Celebrations")!.transform.Find("finish banner")!.gameObject;
+        run.host.Press(Engine.Input.KeyCode.UpArrow);
+        run.host.Until(() => run.bike.body!.position.X > CourseLayout.FinishX - 3f, maxSeconds: 20);
+        Assert.False(banner.activeSelf);
+        run.host.Until(() => run.bike.body!.position.X > CourseLayout.FinishX + 3f, maxSeconds: 2);
+        Assert.True(banner.activeSelf);
     }
 
     [Fact]
