@@ -61,17 +61,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.Single(stderr.TrimEnd('\n').Split('\n'));
     }
 
-    [Fact]
-    public void Bad_or_unreadable_input_scripts_stop_the_run_before_it_starts()
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--fullscreen")] // the window: the script is read before any window or data folder is opened
+    public void Bad_or_unreadable_input_scripts_stop_the_run_before_it_starts(string mode)
     {
         var script = Path.Combine(root, "input.txt");
         File.WriteAllText(script, "0 press Up\n1 press Jump\n");
-        var (code, _, stderr) = Run("--headless", "--input", script, "--data-dir", Path.Combine(root, "data"));
+        var (code, _, stderr) = Run(mode, "--input", script, "--data-dir", Path.Combine(root, "data"));
         Assert.Equal(2, code);
         Assert.StartsWith("nitroflip: input.txt:2: unknown key \"Jump\"", stderr);
         Assert.False(Directory.Exists(Path.Combine(root, "data")));
 
-        (code, _, stderr) = Run("--headless", "--input", Path.Combine(root, "missing.txt"));
+        (code, _, stderr) = Run(mode, "--input", Path.Combine(root, "missing.txt"));
         Assert.Equal(2, code);
         Assert.StartsWith("nitroflip: cannot read the input script", stderr);
     }
