@@ -46,6 +46,16 @@ public class CourseRideTests
     }
 
     [Fact]
+    public void R_after_the_crash_builds_the_course_afresh_with_the_bike_at_the_start()
+    {
+        var state = Ride(InputScript.Parse("0 press Up\n17.5 release Up\n18 tap R"));
+        Assert.Equal(false, state["crashed"]);
+        Assert.Equal(true, state["isControllable"]);
+        Assert.InRange((double)state["bikeX"]!, CourseLayout.StartX - 0.5, CourseLayout.StartX + 0.5);
+        Assert.Equal(1.0, state["nosFill"]);
+    }
+
+    [Fact]
     public void The_steel_deck_is_solid_but_not_ground_to_jump_from()
     {
         using var run = new CourseRun();
@@ -58,12 +68,13 @@ public class CourseRideTests
         Assert.InRange(run.bike.body!.position.Y, 0.4f, 1f);
     }
 
-    private static IReadOnlyDictionary<string, object?> Ride(string script)
+    private static IReadOnlyDictionary<string, object?> Ride(string script) => Ride(InputScript.Load(Path.Combine(ScriptsFolder(), script)));
+
+    private static IReadOnlyDictionary<string, object?> Ride(InputScript input)
     {
         ProcessState.Reset();
         try
         {
-            var input = InputScript.Load(Path.Combine(ScriptsFolder(), script));
             var report = HeadlessRun.Run(new HeadlessRunOptions(TestCourseScene.Name, 20, input: input), SceneList.Register);
             Assert.Equal(0, report.errors);
             return report.state;
