@@ -146,6 +146,7 @@ public sealed class Transform : Component
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        SceneGraph.Changed();
         if (worldPositionStays)
         {
             position = worldPos;
