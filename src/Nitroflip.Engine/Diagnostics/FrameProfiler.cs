@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Nitroflip.Engine.Core;
 
 namespace Nitroflip.Engine.Diagnostics;
@@ -44,7 +45,7 @@ public static class FrameProfiler
         return result;
     }
 
-    /// <summary>Milliseconds per scheduled system (by type name), per phase it spent time in.</summary>
+    /// <summary>Milliseconds per scheduled system (by type name), for each phase whose work the system does.</summary>
     public static IReadOnlyDictionary<string, IReadOnlyDictionary<string, double>> SystemMilliseconds()
     {
         var result = new Dictionary<string, IReadOnlyDictionary<string, double>>();
@@ -52,10 +53,17 @@ public static class FrameProfiler
         {
             var phases = new Dictionary<string, double>();
             for (var i = 0; i < PhaseCount; i++)
-                if (system.profiledTicks[i] != 0) phases[phaseNames[i]] = Milliseconds(system.profiledTicks[i]);
+                if (DoesWorkIn(system, phaseNames[i])) phases[phaseNames[i]] = Milliseconds(system.profiledTicks[i]);
             result[system.GetType().Name] = phases;
         }
         return result;
+    }
+
+    // A phase the system leaves to the base class would only show the cost of timing an empty call.
+    private static bool DoesWorkIn(EngineSystem system, string phaseName)
+    {
+        var method = system.GetType().GetMethod(phaseName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        return method is not null && method.DeclaringType != typeof(EngineSystem);
     }
 
     private static double Milliseconds(long ticks) => Math.Round(ticks * 1000.0 / Stopwatch.Frequency, 3);

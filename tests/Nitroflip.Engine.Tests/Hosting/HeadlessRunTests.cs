@@ -80,6 +80,7 @@ public class HeadlessRunTests
 
         Assert.Equal(Enum.GetNames<Nitroflip.Engine.Diagnostics.FramePhase>(), profiled.phases!.Keys);
         Assert.True(profiled.systems!["SlowSystem"]["Frame"] >= 10, "ten frames of a millisecond each");
+        Assert.Equal(["Frame"], profiled.systems["SlowSystem"].Keys);
         Assert.True(profiled.phases["Frame"] >= profiled.systems["SlowSystem"]["Frame"]);
         Assert.True(profiled.phases.Values.Sum() <= profiled.wallMs);
         Assert.False(Nitroflip.Engine.Diagnostics.FrameProfiler.enabled);
