@@ -23,6 +23,7 @@ public static class CommandLineParser
                 "--help" or "-h" => options with { help = true },
                 "--version" => options with { version = true },
                 "--headless" => options with { headless = true },
+                "--profile" => options with { profile = true },
                 "--fullscreen" => options with { fullscreen = true },
                 "--scene" => options with { scene = NonEmpty(flag, Value()) },
                 "--seconds" => options with { seconds = Number(flag, Value(), 0, 86_400) },
@@ -47,7 +48,7 @@ public static class CommandLineParser
     }
 
     private static bool TakesValue(string flag) =>
-        flag is not ("--help" or "-h" or "--version" or "--headless" or "--fullscreen");
+        flag is not ("--help" or "-h" or "--version" or "--headless" or "--profile" or "--fullscreen");
 
     private static (string Flag, string? Value) Split(string arg)
     {

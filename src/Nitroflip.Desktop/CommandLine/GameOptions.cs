@@ -17,6 +17,9 @@ public sealed record GameOptions
     public double seconds { get; init; } = 10;
     public string? inputFile { get; init; }
     public string? reportFile { get; init; }
+
+    /// <summary>Headless: the report also gives the milliseconds spent in each frame phase and engine system.</summary>
+    public bool profile { get; init; }
     public string? dataDir { get; init; }
     public double frameTime { get; init; } = DefaultFrameTime;
 

@@ -20,7 +20,7 @@ public static class HeadlessCommand
         try
         {
             GameServices.Start(options);
-            report = HeadlessRun.Run(new HeadlessRunOptions(scene, options.seconds, options.frameTime, input), SceneList.Register);
+            report = HeadlessRun.Run(new HeadlessRunOptions(scene, options.seconds, options.frameTime, input, options.profile), SceneList.Register);
         }
         finally
         {

@@ -29,6 +29,8 @@ public static class Usage
               --frame-time S          seconds per frame, above 0 and at most 0.1 (default 1/60)
               --input FILE            scripted input, one event per line
               --report FILE           write the JSON report here (default: standard output)
+              --profile               the report also gives the milliseconds spent in each
+                                      frame phase and engine system
 
         Services:
               --ads always|never|P    whether ad requests fill, or their chance P from 0 to 1

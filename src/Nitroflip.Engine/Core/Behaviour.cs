@@ -26,6 +26,7 @@ public abstract class Behaviour : Component
         {
             if (enabledSelf == value) return;
             enabledSelf = value;
+            SceneGraph.Changed();
             if (!awoken || isDestroyed || !gameObject.activeInHierarchy) return;
             if (value) Runtime.Objects.Enable(this);
             else Runtime.Objects.Disable(this);

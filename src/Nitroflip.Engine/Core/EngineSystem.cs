@@ -10,6 +10,9 @@ public abstract class EngineSystem
     /// <summary>Order among systems in the same phase: lower runs first.</summary>
     public virtual int order => 0;
 
+    /// <summary>Wall-clock ticks spent in each frame phase, summed while the frame profiler is on.</summary>
+    internal readonly long[] profiledTicks = new long[Diagnostics.FrameProfiler.PhaseCount];
+
     /// <summary>After input is read, before any fixed step (UI pointer routing).</summary>
     protected internal virtual void EarlyFrame() { }
 

@@ -63,11 +63,16 @@ public sealed class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform");
         component.Attach(this);
         components.Add(component);
+        SceneGraph.Changed();
         Runtime.Objects.OnComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        SceneGraph.Changed();
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -136,6 +141,7 @@ public sealed class GameObject : EngineObject
         if (activeSelfValue == value || isDestroyed) return;
         var wasActive = activeInHierarchy;
         activeSelfValue = value;
+        SceneGraph.Changed();
         var isActive = activeInHierarchy;
         if (wasActive != isActive) Runtime.Objects.OnActiveInHierarchyChanged(this, isActive);
     }

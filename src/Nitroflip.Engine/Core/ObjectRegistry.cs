@@ -228,6 +228,7 @@ internal sealed class ObjectRegistry
         go.isDestroyed = true;
         go.transform.isDestroyed = true;
         objects.Remove(go);
+        SceneGraph.Changed();
     }
 
     private void DestroyComponentNow(Component c)
@@ -251,6 +252,7 @@ internal sealed class ObjectRegistry
         }
         if (c.awoken) c.EngineDestroy();
         c.isDestroyed = true;
+        SceneGraph.Changed();
     }
 
     private void Compact()

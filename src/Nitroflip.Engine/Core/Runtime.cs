@@ -39,6 +39,9 @@ public static class Runtime
         return created;
     }
 
+    /// <summary>Every scheduled system, in running order.</summary>
+    internal static IReadOnlyList<EngineSystem> Systems => scheduled;
+
     public static T? Find<T>() where T : EngineSystem
     {
         foreach (var s in systems)
@@ -49,9 +52,11 @@ public static class Runtime
     /// <summary>One frame of <paramref name="frameSeconds"/> real time, in the engine's fixed order.</summary>
     public static void Tick(float frameSeconds)
     {
+        var started = FrameProfiler.Start();
         Time.BeginFrame(frameSeconds);
-        foreach (var s in scheduled) s.EarlyFrame();
-        Objects.RunPendingStarts();
+        FrameProfiler.Stop(FramePhase.EarlyFrame, started);
+        RunSystems(FramePhase.EarlyFrame, 0f);
+        RunPendingStarts();
 
         fixedAccumulator += Time.deltaTime;
         var step = Time.fixedDeltaTime;
@@ -60,25 +65,61 @@ public static class Runtime
         {
             fixedAccumulator -= step;
             Time.BeginFixedStep();
+            started = FrameProfiler.Start();
             Objects.FixedUpdateAll();
-            foreach (var s in scheduled) s.FixedStep(step);
+            FrameProfiler.Stop(FramePhase.FixedUpdate, started);
+            RunSystems(FramePhase.FixedStep, step);
             Time.EndFixedStep();
-            Objects.RunPendingStarts();
+            RunPendingStarts();
         }
         if (fixedAccumulator < 0f) fixedAccumulator = 0f;
 
-        Objects.RunPendingStarts();
+        RunPendingStarts();
+        started = FrameProfiler.Start();
         Objects.UpdateAll();
+        FrameProfiler.Stop(FramePhase.Update, started);
+        started = FrameProfiler.Start();
         Scheduler.RunDue();
         Coroutines.ResumeDue();
-        foreach (var s in scheduled) s.Frame(Time.deltaTime);
+        FrameProfiler.Stop(FramePhase.ScheduledCalls, started);
+        RunSystems(FramePhase.Frame, Time.deltaTime);
+        started = FrameProfiler.Start();
         Objects.LateUpdateAll();
-        foreach (var s in scheduled) s.LateFrame();
+        FrameProfiler.Stop(FramePhase.LateUpdate, started);
+        RunSystems(FramePhase.LateFrame, 0f);
+        started = FrameProfiler.Start();
         Scenes.AdvanceBackgroundLoads();
         Objects.ProcessDestroyQueue();
         Scenes.ApplyPendingSwitch();
         Input.Input.EndFrame();
         Time.EndFrame();
+        FrameProfiler.Stop(FramePhase.EndOfFrame, started);
+    }
+
+    private static void RunPendingStarts()
+    {
+        var started = FrameProfiler.Start();
+        Objects.RunPendingStarts();
+        FrameProfiler.Stop(FramePhase.Starts, started);
+    }
+
+    /// <summary>Every scheduled system's work of one phase, each system's share timed when profiling.</summary>
+    private static void RunSystems(FramePhase phase, float dt)
+    {
+        var phaseStarted = FrameProfiler.Start();
+        foreach (var s in scheduled)
+        {
+            var started = FrameProfiler.Start();
+            switch (phase)
+            {
+                case FramePhase.EarlyFrame: s.EarlyFrame(); break;
+                case FramePhase.FixedStep: s.FixedStep(dt); break;
+                case FramePhase.Frame: s.Frame(dt); break;
+                case FramePhase.LateFrame: s.LateFrame(); break;
+            }
+            FrameProfiler.Stop(s, phase, started);
+        }
+        FrameProfiler.Stop(phase, phaseStarted);
     }
 
     /// <summary>Builds catalogue entry <paramref name="buildIndex"/> now, replacing whatever was loaded.</summary>

@@ -13,6 +13,9 @@ public sealed class Transform : Component
     /// <summary>Bumped on every change of this transform or a parent, so caches (physics, drawing) can tell.</summary>
     internal int version;
 
+    /// <summary>Bumped on every change of any transform, so caches that depend on many can tell at once that none moved.</summary>
+    internal static int changes;
+
     public Transform? parent { get; private set; }
     public int childCount => children.Count;
 
@@ -143,6 +146,7 @@ public sealed class Transform : Component
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        SceneGraph.Changed();
         if (worldPositionStays)
         {
             position = worldPos;
@@ -185,6 +189,7 @@ public sealed class Transform : Component
     private void Touch()
     {
         version++;
+        changes++;
         foreach (var child in children) child.Touch();
     }
 }

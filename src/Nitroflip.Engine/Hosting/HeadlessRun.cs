@@ -20,11 +20,22 @@ public static class HeadlessRun
         host.Load(options.scene);
 
         var frames = options.frames;
+        FrameProfiler.Clear();
+        FrameProfiler.enabled = options.profile;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames && !Application.quitRequested; i++) host.Frame();
+        try
+        {
+            for (var i = 0; i < frames && !Application.quitRequested; i++) host.Frame();
+        }
+        finally
+        {
+            FrameProfiler.enabled = false;
+        }
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var phases = options.profile ? FrameProfiler.PhaseMilliseconds() : null;
+        var systems = options.profile ? FrameProfiler.SystemMilliseconds() : null;
 
         var state = CollectState();
         var scaledSeconds = Time.time;
@@ -44,6 +55,8 @@ public static class HeadlessRun
             warnings = warnings.count,
             quitRequested = Application.quitRequested,
             state = state,
+            phases = phases,
+            systems = systems,
         };
     }
 

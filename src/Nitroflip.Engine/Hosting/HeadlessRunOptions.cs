@@ -1,7 +1,10 @@
 namespace Nitroflip.Engine.Hosting;
 
-/// <summary>What a headless run plays: a scene for a number of seconds of frames, with optional scripted input.</summary>
-public sealed record HeadlessRunOptions(string scene, double seconds, double frameSeconds = HeadlessRunOptions.DefaultFrameSeconds, InputScript? input = null)
+/// <summary>
+/// What a headless run plays: a scene for a number of seconds of frames, with optional scripted
+/// input; with <paramref name="profile"/> the report also tells where the frames' time went.
+/// </summary>
+public sealed record HeadlessRunOptions(string scene, double seconds, double frameSeconds = HeadlessRunOptions.DefaultFrameSeconds, InputScript? input = null, bool profile = false)
 {
     public const double DefaultFrameSeconds = 1.0 / 60;
 

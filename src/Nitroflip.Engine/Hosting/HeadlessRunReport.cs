@@ -28,5 +28,13 @@ public sealed class HeadlessRunReport
     public required bool quitRequested { get; init; }
     public required IReadOnlyDictionary<string, object?> state { get; init; }
 
+    /// <summary>Milliseconds of the run per frame phase, when it was profiled.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public IReadOnlyDictionary<string, double>? phases { get; init; }
+
+    /// <summary>Milliseconds of the run per engine system and phase, when it was profiled.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public IReadOnlyDictionary<string, IReadOnlyDictionary<string, double>>? systems { get; init; }
+
     public string ToJson() => JsonSerializer.Serialize(this, jsonOptions);
 }

@@ -29,10 +29,21 @@ namespace Nitroflip.Engine.UI;
 /// </summary>
 public sealed class Canvas : UiBehaviour
 {
-    public Vector2 referenceResolution = new(1920f, 1080f);
+    private Vector2 referenceResolutionValue = new(1920f, 1080f);
+    private float matchWidthOrHeightValue = 0.5f;
+
+    public Vector2 referenceResolution
+    {
+        get => referenceResolutionValue;
+        set { referenceResolutionValue = value; RectTransform.LayoutChanged(); }
+    }
 
     /// <summary>0 follows the width only, 1 the height only; in between blends them geometrically.</summary>
-    public float matchWidthOrHeight = 0.5f;
+    public float matchWidthOrHeight
+    {
+        get => matchWidthOrHeightValue;
+        set { matchWidthOrHeightValue = value; RectTransform.LayoutChanged(); }
+    }
 
     private int sortingOrderValue;
 
@@ -62,6 +73,8 @@ public sealed class Canvas : UiBehaviour
     public Vector2 size => new Vector2(Screen.width, Screen.height) / scaleFactor;
 
     internal int creationOrder { get; private set; }
+
+    public Canvas() => RectTransform.LayoutChanged();
 
     internal override void EngineAwake()
     {

@@ -68,7 +68,9 @@ public sealed class GridLayoutGroup : UiBehaviour
     {
         var width = paddingLeft + paddingRight + usedColumns * cellSize.X + Math.Max(0, usedColumns - 1) * spacing.X;
         var height = paddingTop + paddingBottom + rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y;
-        if (box.anchorMin.X == box.anchorMax.X) box.sizeDelta.X = width;
-        if (box.anchorMin.Y == box.anchorMax.Y) box.sizeDelta.Y = height;
+        var size = box.sizeDelta;
+        if (box.anchorMin.X == box.anchorMax.X) size.X = width;
+        if (box.anchorMin.Y == box.anchorMax.Y) size.Y = height;
+        box.sizeDelta = size;
     }
 }

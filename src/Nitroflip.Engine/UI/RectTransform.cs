@@ -13,11 +13,17 @@ namespace Nitroflip.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 sizeDelta = new(100f, 100f);
-    public Vector2 anchoredPosition;
+    private Vector2 anchorMinValue = new(0.5f, 0.5f);
+    private Vector2 anchorMaxValue = new(0.5f, 0.5f);
+    private Vector2 pivotValue = new(0.5f, 0.5f);
+    private Vector2 sizeDeltaValue = new(100f, 100f);
+    private Vector2 anchoredPositionValue;
+
+    public Vector2 anchorMin { get => anchorMinValue; set { anchorMinValue = value; LayoutChanged(); } }
+    public Vector2 anchorMax { get => anchorMaxValue; set { anchorMaxValue = value; LayoutChanged(); } }
+    public Vector2 pivot { get => pivotValue; set { pivotValue = value; LayoutChanged(); } }
+    public Vector2 sizeDelta { get => sizeDeltaValue; set { sizeDeltaValue = value; LayoutChanged(); } }
+    public Vector2 anchoredPosition { get => anchoredPositionValue; set { anchoredPositionValue = value; LayoutChanged(); } }
 
     /// <summary>The element's rectangle in its own frame (origin at the pivot), in reference units.</summary>
     public Rect rect
@@ -61,14 +67,13 @@ public sealed class RectTransform : Component
     /// <summary>True when the window point (bottom-left origin) lies on the drawn element, rotation included.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint)
     {
-        Resolve(out var local, out var toScreen);
-        return Matrix3x2.Invert(toScreen, out var fromScreen) && local.Contains(Vector2.Transform(screenPoint, fromScreen));
+        return TryGetFromScreen(out var fromScreen) && resolvedLocal.Contains(Vector2.Transform(screenPoint, fromScreen));
     }
 
     /// <summary>A window point in the element's own frame; false when the element is squashed flat.</summary>
     public bool ScreenToLocal(Vector2 screenPoint, out Vector2 local)
     {
-        if (Matrix3x2.Invert(localToScreen, out var fromScreen))
+        if (TryGetFromScreen(out var fromScreen))
         {
             local = Vector2.Transform(screenPoint, fromScreen);
             return true;
@@ -104,23 +109,103 @@ public sealed class RectTransform : Component
         return this;
     }
 
+    // The layout is resolved at most once per change of what it depends on: hit tests, drawing and
+    // controls ask for it many times a frame, each time up the whole chain of parents. Any change
+    // that can move a box (its settings, a canvas's, a transform, a box or canvas added) bumps one
+    // counter, so while nothing changes an answer costs a few comparisons; after a change each box
+    // checks its own inputs once and recomputes only if they differ.
+    private static int lastLayoutSerial;
+    private static int layoutChanges;
+
+    [NotCopied] private bool hasLayout;
+    [NotCopied] private int checkedLayoutChanges = -1;
+    [NotCopied] private int checkedTransformChanges;
+    [NotCopied] private int checkedScreenWidth;
+    [NotCopied] private int checkedScreenHeight;
+    [NotCopied] private LayoutInputs layoutInputs;
+    [NotCopied] private Rect resolvedLocal;
+    [NotCopied] private Matrix3x2 resolvedToScreen;
+    [NotCopied] private int layoutSerial;
+    [NotCopied] private int structureLayoutChanges = -1;
+    [NotCopied] private int structureTransformVersion;
+    [NotCopied] private Canvas? ownCanvas;
+    [NotCopied] private RectTransform? parentBox;
+    [NotCopied] private int inverseSerial;
+    [NotCopied] private bool invertible;
+    [NotCopied] private Matrix3x2 resolvedFromScreen;
+
+    public RectTransform() => LayoutChanged();
+
+    /// <summary>Something that lays out boxes changed: a box's or canvas's settings, or a box or canvas was added.</summary>
+    internal static void LayoutChanged() => layoutChanges++;
+
     internal void Resolve(out Rect local, out Matrix3x2 toScreen)
     {
-        if (gameObject.GetComponent<Canvas>() is { } canvas)
+        Refresh();
+        local = resolvedLocal;
+        toScreen = resolvedToScreen;
+    }
+
+    /// <summary>The mapping from window pixels to the element's own frame; false when the element is squashed flat.</summary>
+    private bool TryGetFromScreen(out Matrix3x2 fromScreen)
+    {
+        var serial = Refresh();
+        if (inverseSerial != serial)
         {
-            canvas.Resolve(out local, out toScreen);
-            return;
+            invertible = Matrix3x2.Invert(resolvedToScreen, out resolvedFromScreen);
+            inverseSerial = serial;
         }
-        var parent = ParentBox();
-        Rect parentRect;
-        Matrix3x2 parentToScreen;
-        if (parent is null)
+        fromScreen = resolvedFromScreen;
+        return invertible;
+    }
+
+    /// <summary>Brings the resolved layout up to date and returns its serial, new whenever the layout was recomputed.</summary>
+    private int Refresh()
+    {
+        if (hasLayout && checkedLayoutChanges == layoutChanges && checkedTransformChanges == Transform.changes
+            && checkedScreenWidth == Screen.width && checkedScreenHeight == Screen.height) return layoutSerial;
+        checkedLayoutChanges = layoutChanges;
+        checkedTransformChanges = Transform.changes;
+        checkedScreenWidth = Screen.width;
+        checkedScreenHeight = Screen.height;
+
+        RefreshStructure();
+        var inputs = new LayoutInputs(anchorMinValue, anchorMaxValue, pivotValue, sizeDeltaValue, anchoredPositionValue, transform.version,
+            parentBox?.Refresh() ?? 0, Screen.width, Screen.height,
+            ownCanvas?.referenceResolution ?? default, ownCanvas?.matchWidthOrHeight ?? 0f);
+        if (hasLayout && inputs == layoutInputs) return layoutSerial;
+        if (ownCanvas is not null) ownCanvas.Resolve(out resolvedLocal, out resolvedToScreen);
+        else
         {
-            parentRect = new Rect(0f, 0f, Screen.width, Screen.height);
-            parentToScreen = Matrix3x2.Identity;
+            Rect parentRect;
+            Matrix3x2 parentToScreen;
+            if (parentBox is null)
+            {
+                parentRect = new Rect(0f, 0f, Screen.width, Screen.height);
+                parentToScreen = Matrix3x2.Identity;
+            }
+            else
+            {
+                parentRect = parentBox.resolvedLocal;
+                parentToScreen = parentBox.resolvedToScreen;
+            }
+            LayOut(parentRect, parentToScreen, out resolvedLocal, out resolvedToScreen);
         }
-        else parent.Resolve(out parentRect, out parentToScreen);
-        LayOut(parentRect, parentToScreen, out local, out toScreen);
+        hasLayout = true;
+        layoutInputs = inputs;
+        layoutSerial = ++lastLayoutSerial;
+        return layoutSerial;
+    }
+
+    /// <summary>Finds again whether this box is a canvas and which box is its parent, when either may have changed.</summary>
+    private void RefreshStructure()
+    {
+        if (structureLayoutChanges == layoutChanges && structureTransformVersion == transform.version
+            && ownCanvas is not { isDestroyed: true } && parentBox is not { isDestroyed: true }) return;
+        ownCanvas = gameObject.GetComponent<Canvas>();
+        parentBox = ownCanvas is null ? ParentBox() : null;
+        structureLayoutChanges = layoutChanges;
+        structureTransformVersion = transform.version;
     }
 
     internal RectTransform? ParentBox()

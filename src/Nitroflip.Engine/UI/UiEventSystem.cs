@@ -22,6 +22,8 @@ public sealed class UiEventSystem : EngineSystem
     private readonly List<Graphic> graphics = new(256);
     private readonly PointerState[] pointers = new PointerState[SlotCount];
     private bool canvasOrderDirty;
+    private bool graphicsStale = true;
+    private int graphicsSceneVersion;
     private int canvasesCreated;
 
     /// <summary>How far (window pixels) a pointer moves after going down before it drags a scroll view.</summary>
@@ -47,8 +49,19 @@ public sealed class UiEventSystem : EngineSystem
     /// <summary>Appends every visible graphic of every canvas to <paramref name="into"/>, in drawing order.</summary>
     public void CollectAllGraphics(List<Graphic> into)
     {
+        RefreshGraphics();
+        into.AddRange(graphics);
+    }
+
+    /// <summary>Walks the canvases again only when the scene's make-up or the canvases have changed since the last walk.</summary>
+    private void RefreshGraphics()
+    {
+        if (!graphicsStale && graphicsSceneVersion == SceneGraph.version) return;
         SortCanvasesIfNeeded();
-        for (var i = 0; i < canvasList.Count; i++) canvasList[i].CollectGraphics(into);
+        graphics.Clear();
+        for (var i = 0; i < canvasList.Count; i++) canvasList[i].CollectGraphics(graphics);
+        graphicsStale = false;
+        graphicsSceneVersion = SceneGraph.version;
     }
 
     /// <summary>True when the pointer (the mouse by default) rests on a graphic that catches the pointer.</summary>
@@ -80,17 +93,24 @@ public sealed class UiEventSystem : EngineSystem
     internal void Register(Canvas canvas)
     {
         if (!canvasList.Contains(canvas)) canvasList.Add(canvas);
-        canvasOrderDirty = true;
+        MarkCanvasOrderDirty();
     }
 
-    internal void Unregister(Canvas canvas) => canvasList.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        canvasList.Remove(canvas);
+        graphicsStale = true;
+    }
 
-    internal void MarkCanvasOrderDirty() => canvasOrderDirty = true;
+    internal void MarkCanvasOrderDirty()
+    {
+        canvasOrderDirty = true;
+        graphicsStale = true;
+    }
 
     protected internal override void EarlyFrame()
     {
-        graphics.Clear();
-        CollectAllGraphics(graphics);
+        RefreshGraphics();
         foreach (var p in pointers) p.seenThisFrame = false;
 
         var mouseIsATouch = false;
@@ -110,6 +130,7 @@ public sealed class UiEventSystem : EngineSystem
     {
         canvasList.Clear();
         graphics.Clear();
+        graphicsStale = true;
     }
 
     private void RouteTouch(Touch touch)

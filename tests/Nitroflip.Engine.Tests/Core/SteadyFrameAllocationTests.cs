@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Tests.Hosting;
 
 namespace Nitroflip.Engine.Tests.Core;
@@ -33,8 +34,10 @@ public class SteadyFrameAllocationTests
         private void Ring() => rings++;
     }
 
-    [Fact]
-    public void Switching_looking_up_and_moving_objects_every_frame_allocates_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switching_looking_up_and_moving_objects_every_frame_allocates_nothing(bool profiled)
     {
         using var host = TestHost.With(() =>
         {
@@ -49,10 +52,18 @@ public class SteadyFrameAllocationTests
             }
             blinker.part = blinker.gameObject.AddComponent<Idle>();
         });
-        host.Frames(50);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameProfiler.enabled = profiled;
+        try
+        {
+            host.Frames(50);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Frames(100);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            FrameProfiler.enabled = false;
+        }
     }
 
     [Fact]

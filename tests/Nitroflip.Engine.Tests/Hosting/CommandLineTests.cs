@@ -23,13 +23,13 @@ public sealed class CommandLineTests : IDisposable
     {
         var options = CommandLineParser.Parse(new[]
         {
-            "--headless", "--scene", "Empty", "--seconds=2.5", "--input", "in.txt", "--report", "r.json", "--data-dir", "d",
+            "--headless", "--scene", "Empty", "--seconds=2.5", "--input", "in.txt", "--report", "r.json", "--profile", "--data-dir", "d",
             "--frame-time", "0.02", "--fps", "0", "--screenshot", "s.png", "--frames", "3", "--width", "800", "--height=600",
             "--fullscreen", "--ads", "0.25", "--remote-config", "https://example.invalid/values.json",
         });
         Assert.Equal(new GameOptions
         {
-            headless = true, scene = "Empty", seconds = 2.5, inputFile = "in.txt", reportFile = "r.json", dataDir = "d",
+            headless = true, scene = "Empty", seconds = 2.5, inputFile = "in.txt", reportFile = "r.json", profile = true, dataDir = "d",
             frameTime = 0.02, fps = 0, screenshotFile = "s.png", frames = 3, width = 800, height = 600, fullscreen = true,
             adFill = 0.25, remoteConfig = "https://example.invalid/values.json",
         }, options);
@@ -84,7 +84,7 @@ public sealed class CommandLineTests : IDisposable
         var (code, stdout, _) = Run("-h");
         Assert.Equal(0, code);
         Assert.StartsWith("Usage: nitroflip", stdout);
-        foreach (var flag in new[] { "--headless", "--scene", "--seconds", "--input", "--report", "--data-dir", "--frame-time", "--fps",
+        foreach (var flag in new[] { "--headless", "--scene", "--seconds", "--input", "--report", "--profile", "--data-dir", "--frame-time", "--fps",
                      "--screenshot", "--frames", "--width", "--height", "--fullscreen", "--ads", "--remote-config", "--version" })
             Assert.Contains(flag, stdout);
         (code, stdout, _) = Run("--version");

@@ -65,6 +65,33 @@ public class HeadlessRunTests
             Assert.True(root.TryGetProperty(key, out _), key);
     }
 
+    /// <summary>Holds the frame for a millisecond in its frame work.</summary>
+    private sealed class SlowSystem : EngineSystem
+    {
+        protected internal override void Frame(float dt) => Thread.Sleep(1);
+    }
+
+    [Fact]
+    public void A_profiled_run_reports_the_time_of_each_phase_and_system_and_a_plain_run_leaves_them_out()
+    {
+        static void Register(Nitroflip.Engine.Scenes.SceneCatalogue c) =>
+            c.Add("Slow", () => Runtime.Use<SlowSystem>());
+        var profiled = HeadlessRun.Run(new HeadlessRunOptions("Slow", 0.2, 0.02f, profile: true), Register);
+
+        Assert.Equal(Enum.GetNames<Nitroflip.Engine.Diagnostics.FramePhase>(), profiled.phases!.Keys);
+        Assert.True(profiled.systems!["SlowSystem"]["Frame"] >= 10, "ten frames of a millisecond each");
+        Assert.Equal(["Frame"], profiled.systems["SlowSystem"].Keys);
+        Assert.True(profiled.phases["Frame"] >= profiled.systems["SlowSystem"]["Frame"]);
+        Assert.True(profiled.phases.Values.Sum() <= profiled.wallMs);
+        Assert.False(Nitroflip.Engine.Diagnostics.FrameProfiler.enabled);
+
+        var plain = HeadlessRun.Run(new HeadlessRunOptions("Slow", 0.2, 0.02f), Register);
+        Assert.Null(plain.phases);
+        using var json = JsonDocument.Parse(plain.ToJson());
+        Assert.False(json.RootElement.TryGetProperty("phases", out _));
+        Assert.False(json.RootElement.TryGetProperty("systems", out _));
+    }
+
     [Fact]
     public void A_run_stops_when_the_game_quits()
     {
