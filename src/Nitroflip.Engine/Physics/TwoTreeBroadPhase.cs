@@ -13,6 +13,14 @@ namespace Nitroflip.Engine.Physics;
 /// </summary>
 internal sealed class TwoTreeBroadPhase : IBroadPhase
 {
+    /// <summary>
+    /// The tree stretches a moved shape's box two steps of its motion ahead; stretched this many
+    /// times more, a fast bike's shapes leave their boxes, and search the ground again, that much
+    /// less often. Much longer boxes pair them with so many ground segments that checking those
+    /// contacts costs more than the searches saved.
+    /// </summary>
+    private const float LookAhead = 4f;
+
     private readonly DynamicTree<FixtureProxy> standing = new();
     private readonly DynamicTree<FixtureProxy> moving = new();
     private readonly BroadPhaseQueryCallback pairFound;
@@ -76,7 +84,7 @@ internal sealed class TwoTreeBroadPhase : IBroadPhase
 
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
-        if (TreeOf(proxyId).MoveProxy(nodes[proxyId], ref aabb, displacement)) BufferMove(proxyId);
+        if (TreeOf(proxyId).MoveProxy(nodes[proxyId], ref aabb, displacement * LookAhead)) BufferMove(proxyId);
     }
 
     /// <summary>The world hands the proxy its fixture right after adding it: a standing body's shape moves to the standing tree.</summary>
