@@ -40,21 +40,13 @@ internal static class BikeRide
     private const double MeasuredSeconds = 60;
     private const int MeasuredRides = 5;
 
-    /// <summary>
-    /// Rides thrown away before the timed ones, so those run the code the JIT settles on, as a
-    /// session of play does: a single minute of riding takes a fraction of a second, less than the
-    /// JIT needs to finish optimising the step.
-    /// </summary>
-    private static readonly TimeSpan jitWarmUp = TimeSpan.FromSeconds(1.5);
-
     /// <summary>Rolling hills long enough for the warm-up and a minute of riding at top speed.</summary>
     private const int HillPoints = 1500;
 
     /// <summary>The median realtime factor of several rides, and the most any of them allocated per step.</summary>
     public static (double realtimeFactor, double bytesPerStep) Measure()
     {
-        var warming = Stopwatch.StartNew();
-        while (warming.Elapsed < jitWarmUp) Ride();
+        JitWarmUp.Repeat(() => Ride());
         var factors = new double[MeasuredRides];
         var bytesPerStep = 0.0;
         for (var i = 0; i < MeasuredRides; i++)
