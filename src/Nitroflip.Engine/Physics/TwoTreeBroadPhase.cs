@@ -42,6 +42,7 @@ internal sealed class TwoTreeBroadPhase : IBroadPhase
     private DynamicTree<FixtureProxy>? queriedTree;
 
     private BroadPhaseQueryCallback? userQuery;
+    private bool queryStopped;
     private BroadPhaseRayCastCallback? userRay;
     private float rayClip;
     private bool rayStopped;
@@ -136,19 +137,20 @@ internal sealed class TwoTreeBroadPhase : IBroadPhase
         }
     }
 
+    /// <summary>Searches both trees; a callback that stops the search in the first stops it for the second.</summary>
     public void Query(BroadPhaseQueryCallback callback, ref AABB aabb)
     {
-        var outer = userQuery;
+        var outer = (userQuery, queryStopped, queriedTree);
         userQuery = callback;
+        queryStopped = false;
         try
         {
             Search(moving, queryFound, ref aabb);
-            Search(standing, queryFound, ref aabb);
+            if (!queryStopped) Search(standing, queryFound, ref aabb);
         }
         finally
         {
-            userQuery = outer;
-            queriedTree = null;
+            (userQuery, queryStopped, queriedTree) = outer;
         }
     }
 
@@ -236,7 +238,12 @@ internal sealed class TwoTreeBroadPhase : IBroadPhase
 
     private int ProxyIdOf(int node) => queriedTree!.GetUserData(node).ProxyId;
 
-    private bool OnQueryFound(int node) => userQuery!(ProxyIdOf(node));
+    private bool OnQueryFound(int node)
+    {
+        var goOn = userQuery!(ProxyIdOf(node));
+        queryStopped = !goOn;
+        return goOn;
+    }
 
     private float OnRayFound(ref RayCastInput input, int node)
     {
