@@ -79,7 +79,7 @@ internal sealed class GameWindow : IDisposable
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             devices.Poll(height);
-            var frameSeconds = Raylib.GetFrameTime();
+            var frameSeconds = script is null ? Raylib.GetFrameTime() : settings.scriptFrameSeconds;
             script?.BeforeFrame(scriptSeconds, frameSeconds);
             Screen.SetSize(width, height);
             Screen.fullScreen = Raylib.IsWindowFullscreen();

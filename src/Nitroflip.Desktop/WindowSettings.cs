@@ -24,6 +24,12 @@ public sealed record WindowSettings
     /// <summary>Scripted input played on top of the devices, timed from the first frame.</summary>
     public InputScript? input { get; init; }
 
+    /// <summary>
+    /// With a script, every frame steps the game by this much instead of the measured frame time,
+    /// so the window plays the script exactly as a headless run does, frame for frame.
+    /// </summary>
+    public float scriptFrameSeconds { get; init; } = 1f / 60f;
+
     /// <summary>Measures this many frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
 }

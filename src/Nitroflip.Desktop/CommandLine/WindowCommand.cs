@@ -25,6 +25,7 @@ public static class WindowCommand
                 frames = options.frames,
                 benchFrames = options.benchFrames,
                 input = input,
+                scriptFrameSeconds = (float)options.frameTime,
             }, SceneList.Register);
         }
         finally

@@ -17,7 +17,8 @@ internal sealed class ParticleDrawer : IDisposable
 
     public ParticleDrawer()
     {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, Color.Blank);
+        // The rim fades to white with no alpha, not to black: blending a black rim drew dark rings.
+        var image = Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
         dot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);

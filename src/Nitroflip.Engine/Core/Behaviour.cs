@@ -12,6 +12,9 @@ public abstract class Behaviour : Component
     private bool enabledSelf = true;
     internal bool started;
 
+    /// <summary>Waiting in the registry's list for its Start, so a quick off and on does not queue it twice.</summary>
+    internal bool startQueued;
+
     /// <summary>Between its OnEnable and its OnDisable, so re-entrant switches never call either twice.</summary>
     internal bool onEnableCalled;
     internal BehaviourHooks hooks;
@@ -29,8 +32,7 @@ public abstract class Behaviour : Component
         }
     }
 
-    public bool isActiveAndEnabled => enabledSelf && awoken && !isDestroyed && owner_activeInHierarchy;
-    private bool owner_activeInHierarchy => gameObject.activeInHierarchy;
+    public bool isActiveAndEnabled => enabledSelf && awoken && !isDestroyed && gameObject.activeInHierarchy;
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

@@ -32,7 +32,8 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal IReadOnlyList<Component> Components => components;
+    // The list itself, not an interface over it, so the engine's foreach walks do not box an enumerator.
+    internal List<Component> Components => components;
 
     public GameObject(string name = "GameObject")
     {

@@ -9,26 +9,36 @@ namespace Nitroflip.Engine.Core;
 /// </summary>
 public static class NamedOperation
 {
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly MethodInfo bindTyped = typeof(NamedOperation).GetMethod(nameof(BindTyped), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly ConcurrentDictionary<(Type, string), Action<object>> cache = new();
 
     public static Action<object> Resolve(Type type, string methodName) =>
         cache.GetOrAdd((type, methodName), static key =>
-        {
-            var (type, name) = key;
-            for (var t = type; t is not null; t = t.BaseType)
-            {
-                var method = t.GetMethod(name, Flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (method is null) continue;
-                return target => method.Invoke(target, null);
-            }
-            throw new MissingMethodException($"{type.Name} has no parameterless operation \"{name}\"");
-        });
+            Find(key.Item1, key.Item2) is { } method
+                ? Bind(method)
+                : throw new MissingMethodException($"{key.Item1.Name} has no parameterless operation \"{key.Item2}\""));
 
-    public static bool Exists(Type type, string methodName)
+    public static bool Exists(Type type, string methodName) => Find(type, methodName) is not null;
+
+    private static MethodInfo? Find(Type type, string methodName)
     {
         for (var t = type; t is not null; t = t.BaseType)
-            if (t.GetMethod(methodName, Flags | BindingFlags.DeclaredOnly, Type.EmptyTypes) is not null) return true;
-        return false;
+            if (t.GetMethod(methodName, Flags, Type.EmptyTypes) is { } method) return method;
+        return null;
+    }
+
+    // A typed delegate costs no reflection per call: no allocations while reflection warms up,
+    // and the operation's own exception reaches the caller. Anything else is invoked, unwrapped.
+    private static Action<object> Bind(MethodInfo method) =>
+        method.ReturnType == typeof(void) && !method.ContainsGenericParameters && method.DeclaringType is { IsValueType: false } owner
+            ? (Action<object>)bindTyped.MakeGenericMethod(owner).Invoke(null, [method])!
+            : target => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+
+    private static Action<object> BindTyped<T>(MethodInfo method) where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return target => call((T)target);
     }
 }

@@ -71,7 +71,9 @@ internal sealed class ObjectRegistry
         b.onEnableCalled = true;
         b.EngineEnable();
         Guard(b, static x => x.CallOnEnable(), "OnEnable");
-        if (!b.started && !pendingStart.Contains(b)) pendingStart.Add(b);
+        if (b.started || b.startQueued) return;
+        b.startQueued = true;
+        pendingStart.Add(b);
     }
 
     public void Disable(Behaviour b)
@@ -121,6 +123,7 @@ internal sealed class ObjectRegistry
             pendingStart.Clear();
             foreach (var b in startBatch)
             {
+                b.startQueued = false;
                 if (b.started || b.isDestroyed || !b.isActiveAndEnabled) continue;
                 b.started = true;
                 Guard(b, static x => x.CallStart(), "Start");

@@ -16,6 +16,10 @@ public static class Runtime
     internal static SceneState Scenes { get; private set; } = new();
 
     private static readonly List<EngineSystem> systems = new();
+
+    // The frame loop walks this copy: a system created by a callback inside a phase joins from the
+    // next phase, and one sorted in before the running system cannot make that system run twice.
+    private static EngineSystem[] scheduled = [];
     private static float fixedAccumulator;
 
     /// <summary>Errors thrown by game code are logged; with this set they are also thrown on to the host (tests).</summary>
@@ -31,6 +35,7 @@ public static class Runtime
         var created = new T();
         systems.Add(created);
         systems.Sort(static (a, b) => a.order.CompareTo(b.order));
+        scheduled = systems.ToArray();
         return created;
     }
 
@@ -45,7 +50,7 @@ public static class Runtime
     public static void Tick(float frameSeconds)
     {
         Time.BeginFrame(frameSeconds);
-        for (var i = 0; i < systems.Count; i++) systems[i].EarlyFrame();
+        foreach (var s in scheduled) s.EarlyFrame();
         Objects.RunPendingStarts();
 
         fixedAccumulator += Time.deltaTime;
@@ -56,7 +61,7 @@ public static class Runtime
             fixedAccumulator -= step;
             Time.BeginFixedStep();
             Objects.FixedUpdateAll();
-            for (var i = 0; i < systems.Count; i++) systems[i].FixedStep(step);
+            foreach (var s in scheduled) s.FixedStep(step);
             Time.EndFixedStep();
             Objects.RunPendingStarts();
         }
@@ -66,9 +71,9 @@ public static class Runtime
         Objects.UpdateAll();
         Scheduler.RunDue();
         Coroutines.ResumeDue();
-        for (var i = 0; i < systems.Count; i++) systems[i].Frame(Time.deltaTime);
+        foreach (var s in scheduled) s.Frame(Time.deltaTime);
         Objects.LateUpdateAll();
-        for (var i = 0; i < systems.Count; i++) systems[i].LateFrame();
+        foreach (var s in scheduled) s.LateFrame();
         Scenes.AdvanceBackgroundLoads();
         Objects.ProcessDestroyQueue();
         Scenes.ApplyPendingSwitch();
@@ -106,8 +111,9 @@ public static class Runtime
     public static void Reset()
     {
         Objects.Clear();
-        foreach (var s in systems.ToArray()) s.Shutdown();
+        foreach (var s in scheduled) s.Shutdown();
         systems.Clear();
+        scheduled = [];
         Objects = new ObjectRegistry();
         Scheduler = new Scheduler();
         Coroutines = new CoroutineRunner();

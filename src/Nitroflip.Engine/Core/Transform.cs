@@ -166,8 +166,13 @@ public sealed class Transform : Component
 
     public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
 
-    public void LookAt(Vector3 worldPoint, Vector3 worldUp) =>
-        rotation = Rotation.LookRotation(worldPoint - position, worldUp);
+    /// <summary>Turns forward toward <paramref name="worldPoint"/>; a point where the object stands leaves it facing as it was.</summary>
+    public void LookAt(Vector3 worldPoint, Vector3 worldUp)
+    {
+        var forward = worldPoint - position;
+        if (forward.LengthSquared() < 1e-12f) return;
+        rotation = Rotation.LookRotation(forward, worldUp);
+    }
 
     /// <summary>Moves the object by <paramref name="delta"/> in world space (not along its own axes).</summary>
     public void Translate(Vector3 delta) => position += delta;

@@ -35,10 +35,4 @@ public sealed class SceneCatalogue
     public IEnumerable<string> Names => entries.Select(e => e.Name);
 
     internal Action BuilderAt(int index) => entries[index].Build;
-
-    internal void Clear()
-    {
-        entries.Clear();
-        bootstrap = null;
-    }
 }

@@ -43,7 +43,9 @@ internal sealed class SceneState
     public Scene persistentScene = new("DontDestroyOnLoad", -1);
     public Scene sceneForNewObjects;
     private int? pendingSwitch;
+    private SceneLoadOperation? pendingOperation;
     private readonly List<SceneLoadOperation> backgroundLoads = new();
+    private bool bootstrapped;
     public Action<Scene>? sceneLoaded;
 
     public SceneState() => sceneForNewObjects = active;
@@ -59,8 +61,6 @@ internal sealed class SceneState
         index >= 0 && index < catalogue.Count ? index : throw new ArgumentOutOfRangeException(nameof(index), $"There is no scene with build index {index}");
 
     public void RequestSwitch(int index) => pendingSwitch = index;
-
-    private bool bootstrapped;
 
     /// <summary>Runs the catalogue's bootstrap once per runtime, its objects going straight into the kept scene.</summary>
     public void Bootstrap()
@@ -107,8 +107,6 @@ internal sealed class SceneState
         }
     }
 
-    private SceneLoadOperation? pendingOperation;
-
     public void ApplyPendingSwitch()
     {
         if (pendingSwitch is not { } index) return;
@@ -119,7 +117,8 @@ internal sealed class SceneState
         // those the new scene starts as it wakes are kept.
         backgroundLoads.Clear();
         Load(index);
-        op?.Complete();
+        // A request made after the load was released (by an OnDestroy this frame) wins; the load is not done.
+        if (op is not null && op.buildIndex == index) op.Complete();
     }
 
     /// <summary>Replaces the active scene with a fresh build of catalogue entry <paramref name="index"/>.</summary>
@@ -147,18 +146,5 @@ internal sealed class SceneState
         // Objects that gave way while the scene woke (a second copy of a kept manager) go now,
         // before they ever start, not a frame later.
         Runtime.Objects.ProcessDestroyQueue();
-    }
-
-    public void Clear()
-    {
-        catalogue.Clear();
-        active = new Scene("(none)", -1);
-        persistentScene = new Scene("DontDestroyOnLoad", -1);
-        sceneForNewObjects = active;
-        pendingSwitch = null;
-        pendingOperation = null;
-        backgroundLoads.Clear();
-        sceneLoaded = null;
-        bootstrapped = false;
     }
 }

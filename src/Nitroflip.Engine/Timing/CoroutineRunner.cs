@@ -103,6 +103,4 @@ internal sealed class CoroutineRunner
         }
         co.isRunning = false;
     }
-
-    public void Clear() => running.Clear();
 }

@@ -84,7 +84,7 @@ internal sealed class Scheduler
             }
             catch (Exception ex)
             {
-                Runtime.ReportError($"Delayed call {target.GetType().Name}.{e.MethodName} failed", ex.InnerException ?? ex);
+                Runtime.ReportError($"Delayed call {target.GetType().Name}.{e.MethodName} failed", ex);
             }
         }
         if (anyDone) entries.RemoveAll(static e => e.Cancelled);
@@ -95,6 +95,4 @@ internal sealed class Scheduler
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
         span[index].Cancelled = true;
     }
-
-    public void Clear() => entries.Clear();
 }

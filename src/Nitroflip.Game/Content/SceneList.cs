@@ -10,9 +10,10 @@ public static class SceneList
     public static void Register(SceneCatalogue catalogue)
     {
         GameBootstrap.Register(catalogue);
+        // First, so a plain start puts the player on a bike until the menus exist.
+        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
         catalogue.Add("Empty", EmptyScene.Build);
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
-        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
     }
 }

@@ -198,7 +198,7 @@ public sealed class HouseAdService : IAdMediation
         CloseFullScreenAd();
         var panel = HouseAdUi.Panel(Overlay(), name, HouseAdUi.Backdrop);
         panel.rectTransform.Stretch();
-        HouseAdUi.Button(panel.transform, "Close", "X", topRight, new Vector2(-24f, -24f), new Vector2(96f, 96f), CloseFullScreenAd);
+        HouseAdUi.IconButton(panel.transform, "Close", Sprites.Close, topRight, new Vector2(-24f, -24f), new Vector2(96f, 96f), CloseFullScreenAd);
         fullScreen = panel.gameObject;
         fullScreenPlacement = placement;
         return panel.transform;

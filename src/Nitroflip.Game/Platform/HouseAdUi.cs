@@ -33,15 +33,18 @@ internal static class HouseAdUi
         return label;
     }
 
-    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    /// <summary>A round-cornered accent button showing one of the UI's drawn icons.</summary>
+    public static Button IconButton(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var image = Panel(parent, name, Accent);
         image.rectTransform.Place(anchor, position, size);
         image.cornerRadius = 12f;
         var button = image.gameObject.AddComponent<Button>();
         button.onClick.AddListener(onClick);
-        var label = Label(image.transform, "Caption", caption, 36, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        label.color = Color.white;
+        var icon = Panel(image.transform, "Icon", Color.white);
+        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.55f);
+        icon.sprite = sprite;
+        icon.raycastTarget = false;
         return button;
     }
 }

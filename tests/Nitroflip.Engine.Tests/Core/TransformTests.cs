@@ -118,6 +118,9 @@ public class TransformTests
         Near(Vector3.Normalize(target - eye.position), eye.forward);
         Assert.True(eye.up.Y > 0);
         Near(new Vector3(ex, ey, ez), eye.eulerAngles, 1e-2f);
+
+        eye.LookAt(eye.position);
+        Near(new Vector3(ex, ey, ez), eye.eulerAngles, 1e-2f);
     }
 
     [Theory]

@@ -51,7 +51,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--fps must be between 0 and 1000, got -5", "--fps", "-5")]
     [InlineData("--ads needs always, never or a probability from 0 to 1, got \"1.5\"", "--ads", "1.5")]
     [InlineData("--headless takes no value", "--headless=yes")]
-    [InlineData("unknown scene \"Nowhere\" (scenes: Empty", "--headless", "--scene", "Nowhere")]
+    [InlineData("unknown scene \"Nowhere\" (scenes: TestCourse, Empty", "--headless", "--scene", "Nowhere")]
     public void A_bad_command_line_is_one_line_on_stderr_and_exit_code_2(string message, params string[] args)
     {
         var (code, stdout, stderr) = Run(args);
@@ -61,17 +61,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.Single(stderr.TrimEnd('\n').Split('\n'));
     }
 
-    [Fact]
-    public void Bad_or_unreadable_input_scripts_stop_the_run_before_it_starts()
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--fullscreen")] // the window: the script is read before any window or data folder is opened
+    public void Bad_or_unreadable_input_scripts_stop_the_run_before_it_starts(string mode)
     {
         var script = Path.Combine(root, "input.txt");
         File.WriteAllText(script, "0 press Up\n1 press Jump\n");
-        var (code, _, stderr) = Run("--headless", "--input", script, "--data-dir", Path.Combine(root, "data"));
+        var (code, _, stderr) = Run(mode, "--input", script, "--data-dir", Path.Combine(root, "data"));
         Assert.Equal(2, code);
         Assert.StartsWith("nitroflip: input.txt:2: unknown key \"Jump\"", stderr);
         Assert.False(Directory.Exists(Path.Combine(root, "data")));
 
-        (code, _, stderr) = Run("--headless", "--input", Path.Combine(root, "missing.txt"));
+        (code, _, stderr) = Run(mode, "--input", Path.Combine(root, "missing.txt"));
         Assert.Equal(2, code);
         Assert.StartsWith("nitroflip: cannot read the input script", stderr);
     }

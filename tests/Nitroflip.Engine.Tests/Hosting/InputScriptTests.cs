@@ -110,6 +110,25 @@ public class InputScriptTests
         }, watcher.frames);
     }
 
+    /// <summary>A keyboard nobody touches: a window reads it every frame and writes every key up.</summary>
+    private sealed class IdleKeyboard : Behaviour
+    {
+        protected override void LateUpdate() => Input.Input.InputFeed.SetKey(KeyCode.UpArrow, false);
+    }
+
+    [Fact]
+    public void A_key_the_script_holds_stays_down_when_a_real_keyboard_is_read_between_frames()
+    {
+        Watcher? watcher = null;
+        using var host = TestHost.With(() =>
+        {
+            watcher = new GameObject("w").AddComponent<Watcher>();
+            new GameObject("keyboard").AddComponent<IdleKeyboard>();
+        }, 0.1f);
+        host.Play(InputScript.Parse("0.1 press Up\n0.3 release Up")).Frames(5);
+        Assert.Equal(new[] { "tilt 0", "Up tilt 0", "Up tilt 0", "tilt 0", "tilt 0" }, watcher!.frames);
+    }
+
     [Fact]
     public void An_event_on_a_frame_boundary_lands_on_that_frame_even_deep_into_a_long_run()
     {

@@ -66,6 +66,12 @@ public class SceneLoadTests
         protected override void Update() => updates++;
     }
 
+    /// <summary>Asks for another scene as it goes.</summary>
+    private sealed class Redirect : Behaviour
+    {
+        protected override void OnDestroy() => SceneManager.LoadScene("C");
+    }
+
     private static GameObject Tagged(string name, string tag) => new(name) { tag = tag };
 
     [Fact]
@@ -88,6 +94,22 @@ public class SceneLoadTests
         Assert.Equal("B", SceneManager.GetActiveScene().name);
         Assert.False(oldMarker.exists);
         Assert.Equal("b", GameObject.FindWithTag("Marker")!.name);
+    }
+
+    [Fact]
+    public void A_released_load_overtaken_by_a_later_request_in_the_same_frame_is_not_reported_done()
+    {
+        using var host = TestHost.WithScenes(("A", () => { }), ("B", () => { }), ("C", () => { }));
+        SceneManager.backgroundLoadSeconds = 0.1f;
+        var op = SceneManager.LoadSceneAsync("B");
+        op.allowSceneActivation = false;
+        host.Frames(10);
+
+        op.allowSceneActivation = true;
+        EngineObject.Destroy(new GameObject("redirect").AddComponent<Redirect>().gameObject);
+        host.Frame();
+        Assert.Equal("C", SceneManager.GetActiveScene().name);
+        Assert.False(op.isDone);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public class RoutineAndDelayTests
 
         public void Ring() => log.Add($"ring@{Time.frameCount}");
 
+        public void Fail() => throw new InvalidOperationException("out of fuel", new TimeoutException("inner cause"));
+
         public IEnumerator WaitSeconds(float seconds)
         {
             yield return new WaitForSeconds(seconds);
@@ -159,5 +161,17 @@ public class RoutineAndDelayTests
         timed.CancelInvoke();
         host.Frames(5);
         Assert.Equal(new[] { "ring@1", "ring@3", "ring@5" }, timed.log);
+    }
+
+    [Fact]
+    public void An_operation_called_by_name_fails_with_its_own_error_wherever_it_is_called_from()
+    {
+        var timed = Build(out var host);
+        using var _ = host;
+        Assert.Throws<InvalidOperationException>(() => timed.SendMessage(nameof(Timed.Fail)));
+
+        timed.Invoke(nameof(Timed.Fail), 0f);
+        var error = Assert.Throws<GameCodeException>(() => host.Frame());
+        Assert.IsType<InvalidOperationException>(error.InnerException);
     }
 }

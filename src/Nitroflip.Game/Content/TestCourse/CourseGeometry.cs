@@ -16,7 +16,8 @@ internal static class CourseGeometry
     public const string GroundTag = "Ground";
     public const string FinishTag = "Finish";
 
-    public static void Build(CourseMaterials look)
+    /// <summary>Builds the course; <paramref name="finishBanner"/> is shown when the bike crosses the finish.</summary>
+    public static void Build(CourseMaterials look, GameObject finishBanner)
     {
         var course = new GameObject("Course").transform;
         Strip("Start straight", [new(BackStopX - 4f, 0f), new(SteelDeckFromX, 0f)], look.grass, GroundTag, course);
@@ -30,7 +31,7 @@ internal static class CourseGeometry
         Block("Back stop", new Vector3(BackStopX - 0.5f, 1f, 0f), new Vector3(1f, 2f, TrackDepth), look.hazard, course);
         Block("Crash wall", new Vector3(WallX + WallThickness / 2f, WallHeight / 2f, 0f), new Vector3(WallThickness, WallHeight, TrackDepth), look.concrete, course);
         Block("Wall stripe", new Vector3(WallX - 0.02f, 1.2f, 0f), new Vector3(0.04f, 0.5f, TrackDepth), look.hazard, course, solid: false);
-        FinishLine(course);
+        FinishLine(course).banner = finishBanner;
     }
 
     /// <summary>Up from the steel deck section by section with rounded joints, across the plateau, down again and on to the gap.</summary>
@@ -113,7 +114,7 @@ internal static class CourseGeometry
     }
 
     /// <summary>The finish: a trigger across the track tagged "Finish" (its gate is scenery).</summary>
-    private static void FinishLine(Transform course)
+    private static FinishBanner FinishLine(Transform course)
     {
         var finish = new GameObject("Finish line") { tag = FinishTag };
         finish.transform.SetParent(course, false);
@@ -122,5 +123,6 @@ internal static class CourseGeometry
         trigger.isTrigger = true;
         trigger.center = new Vector3(0f, 3f, 0f);
         trigger.size = new Vector3(1f, 6f, TrackDepth);
+        return finish.AddComponent<FinishBanner>();
     }
 }

@@ -34,24 +34,24 @@ public static class CourseLayout
     /// slow, and a gentle slope back down to land on when fast.
     /// </summary>
     public const float KickerFromX = 134f;
-    public const float KickerLength = 7f;
-    public const float KickerAngle = 20f;
-    public const float TableLength = 12f;
-    public const float LandingSlopeLength = 12f;
+    public const float KickerLength = 6f;
+    public const float KickerAngle = 15f;
+    public const float TableLength = 8f;
+    public const float LandingSlopeLength = 14f;
 
     /// <summary>A small gap in the flat: a pit with a floor, so a bike that drops in can be restarted.</summary>
-    public const float GapFromX = 175f;
+    public const float GapFromX = 190f;
     public const float GapWidth = 2.5f;
     public const float GapDepth = 1.5f;
 
-    public const float FinishX = 200f;
+    public const float FinishX = 215f;
 
     /// <summary>The wall past the finish: ride into it and the rider's head meets concrete.</summary>
-    public const float WallX = 262f;
+    public const float WallX = 285f;
     public const float WallHeight = 6f;
     public const float WallThickness = 1.5f;
 
-    public const float EndX = 270f;
+    public const float EndX = 293f;
 
     /// <summary>How far the course reaches into and out of the screen.</summary>
     public const float TrackDepth = 8f;
@@ -59,45 +59,11 @@ public static class CourseLayout
     /// <summary>The base every ground strip is drawn down to.</summary>
     public const float Bedrock = -4f;
 
-    public static float ClimbTopX
-    {
-        get
-        {
-            var x = ClimbFromX;
-            foreach (var (run, _) in ClimbSections) x += run;
-            return x;
-        }
-    }
+    public static float PlateauHeight => RiseAlong(ClimbSections, float.PositiveInfinity);
 
-    public static float PlateauHeight
-    {
-        get
-        {
-            var y = 0f;
-            foreach (var (run, angle) in ClimbSections) y += Rise(run, angle);
-            return y;
-        }
-    }
+    public static float DescentEasedX => DescentFromX + TotalRun(DescentEasing);
 
-    public static float DescentEasedX
-    {
-        get
-        {
-            var x = DescentFromX;
-            foreach (var (run, _) in DescentEasing) x += run;
-            return x;
-        }
-    }
-
-    public static float DescentEasedHeight
-    {
-        get
-        {
-            var y = PlateauHeight;
-            foreach (var (run, angle) in DescentEasing) y -= Rise(run, angle);
-            return y;
-        }
-    }
+    public static float DescentEasedHeight => PlateauHeight - RiseAlong(DescentEasing, float.PositiveInfinity);
 
     public static float DescentToX => DescentEasedX + DescentEasedHeight / MathF.Tan(DescentAngle * MathF.PI / 180f);
 
@@ -110,29 +76,30 @@ public static class CourseLayout
     {
         if (x <= ClimbFromX || x >= DescentToX) return 0f;
         if (x >= DescentEasedX) return DescentEasedHeight * (DescentToX - x) / (DescentToX - DescentEasedX);
-        if (x >= DescentFromX) return Descend(x);
-        var y = 0f;
-        var start = ClimbFromX;
-        foreach (var (run, angle) in ClimbSections)
-        {
-            if (x <= start + run) return y + Rise(x - start, angle);
-            y += Rise(run, angle);
-            start += run;
-        }
-        return y;
+        if (x >= DescentFromX) return PlateauHeight - RiseAlong(DescentEasing, x - DescentFromX);
+        return RiseAlong(ClimbSections, x - ClimbFromX);
     }
 
-    private static float Descend(float x)
+    /// <summary>How much <paramref name="sections"/> climb over their first <paramref name="distance"/> metres (all of them when it is longer).</summary>
+    public static float RiseAlong((float run, float angle)[] sections, float distance)
     {
-        var y = PlateauHeight;
-        var start = DescentFromX;
-        foreach (var (run, angle) in DescentEasing)
+        var rise = 0f;
+        var covered = 0f;
+        foreach (var (run, angle) in sections)
         {
-            if (x <= start + run) return y - Rise(x - start, angle);
-            y -= Rise(run, angle);
-            start += run;
+            var part = MathF.Min(run, distance - covered);
+            if (part <= 0f) break;
+            rise += Rise(part, angle);
+            covered += part;
         }
-        return y;
+        return rise;
+    }
+
+    private static float TotalRun((float run, float angle)[] sections)
+    {
+        var total = 0f;
+        foreach (var (run, _) in sections) total += run;
+        return total;
     }
 
     /// <summary>How much a slope of <paramref name="angle"/> degrees climbs over <paramref name="run"/> metres.</summary>

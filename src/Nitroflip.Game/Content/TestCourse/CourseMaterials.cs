@@ -11,9 +11,9 @@ internal sealed class CourseMaterials
     public readonly Material dirt = Material.Textured(new Color(0.55f, 0.40f, 0.26f), ProceduralTexture.Noise, new Color(0.42f, 0.29f, 0.18f), 1.4f);
     public readonly Material grass = Material.Textured(new Color(0.34f, 0.56f, 0.25f), ProceduralTexture.Noise, new Color(0.26f, 0.44f, 0.18f), 0.9f);
     public readonly Material steel = Material.Textured(new Color(0.58f, 0.62f, 0.66f), ProceduralTexture.Checker, new Color(0.44f, 0.47f, 0.51f), 3f);
-    public readonly Material wood = Material.Textured(new Color(0.78f, 0.55f, 0.30f), ProceduralTexture.Stripes, new Color(0.62f, 0.42f, 0.22f), 5f);
+    public readonly Material wood = Material.Textured(new Color(0.76f, 0.55f, 0.32f), ProceduralTexture.Stripes, new Color(0.68f, 0.48f, 0.27f), 2.5f);
     public readonly Material concrete = Material.Textured(new Color(0.68f, 0.67f, 0.64f), ProceduralTexture.Noise, new Color(0.55f, 0.54f, 0.52f), 2f);
-    public readonly Material hazard = Material.Textured(new Color(0.95f, 0.78f, 0.10f), ProceduralTexture.Stripes, new Color(0.10f, 0.10f, 0.10f), 1.5f);
+    public readonly Material hazard = Material.Textured(new Color(0.95f, 0.78f, 0.10f), ProceduralTexture.Checker, new Color(0.10f, 0.10f, 0.10f), 2.5f);
     public readonly Material checker = Material.Textured(Color.white, ProceduralTexture.Checker, new Color(0.08f, 0.08f, 0.08f), 2f);
     public readonly Material paint = new(new Color(0.92f, 0.92f, 0.90f)) { specular = 0.1f };
     public readonly Material bark = new(new Color(0.40f, 0.28f, 0.18f)) { specular = 0.05f };

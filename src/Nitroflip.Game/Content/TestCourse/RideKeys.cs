@@ -1,7 +1,7 @@
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Input;
 using Nitroflip.Game.Gameplay;
 using EngineInput = Nitroflip.Engine.Input.Input;
-using Nitroflip.Engine.Input;
 
 namespace Nitroflip.Game.Content.TestCourse;
 

@@ -10,7 +10,7 @@ namespace Nitroflip.Game.Content.TestCourse;
 /// The riding HUD on its own canvas. Child 0 is the button layout (lean back, lean forward, brake,
 /// gas, jump, nitro), child 1 the tilt layout (gas, brake, jump, nitro; leaning comes from the
 /// tilt); then the score, the nitro gauge, the key help and the crash notice. The flip
-/// celebrations sit on a canvas above it.
+/// celebrations and the finish banner sit on a canvas above it.
 /// </summary>
 internal static class TestCourseHud
 {
@@ -50,7 +50,11 @@ internal static class TestCourseHud
         celebrations.AddComponent<Canvas>().sortingOrder = 1;
         manager.backflipParticle = Celebration("backflip", "BACK FLIP!  +100", celebrations.transform);
         manager.frontflipParticle = Celebration("frontflip", "FRONT FLIP!  +150", celebrations.transform);
-        return new RideHud(hud, buttons.transform, nosFill, manager.backflipParticle, manager.frontflipParticle);
+        var finish = Label("finish banner", celebrations.transform, "FINISH!", 120, Middle, new Vector2(0f, 300f), new Vector2(1200f, 160f));
+        finish.color = new Color(0.55f, 1f, 0.55f);
+        finish.shadow = true;
+        finish.gameObject.SetActive(false);
+        return new RideHud(buttons.transform, nosFill, finish.gameObject);
     }
 
     /// <summary>Lean back and lean forward, bottom left; their names are the ones the touch path looks for.</summary>

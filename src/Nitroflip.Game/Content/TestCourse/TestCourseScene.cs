@@ -24,9 +24,6 @@ public static class TestCourseScene
     {
         AddLighting();
         var camera = AddCamera();
-        var look = new CourseMaterials();
-        CourseGeometry.Build(look);
-        CourseScenery.Build(look);
 
         // A stand-in for the gameplay manager: only the HUD, its riding controls and the flip banners.
         var scripts = new GameObject("scripts") { tag = ScriptsTag };
@@ -34,6 +31,10 @@ public static class TestCourseScene
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();
         var hud = TestCourseHud.Build(manager);
+
+        var look = new CourseMaterials();
+        CourseGeometry.Build(look, hud.finishBanner);
+        CourseScenery.Build(look);
 
         var bike = BikePrefab.Build(MainMenu.CurrentBike, new Vector3(CourseLayout.StartX, 0f, 0f)).GetComponent<Motorcycle_Controller>()!;
         bike.nosFillImage = hud.nosFill;
