@@ -12,19 +12,6 @@ public sealed class PhysicsSystem : EngineSystem
 {
     public static readonly System.Numerics.Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    /// <summary>
-    /// Solver passes per step. Six velocity passes (the library's default is eight) hold a pinned
-    /// ragdoll and a bike's hinges as firmly at the fixed step; every pass over every joint costs.
-    /// </summary>
-    private SolverIterations iterations = new()
-    {
-        VelocityIterations = 6,
-        PositionIterations = 3,
-        TOIVelocityIterations = 8,
-        TOIPositionIterations = 20,
-        AutoClearForces = true,
-    };
-
     private readonly List<Rigidbody> bodies = new(64);
     private readonly List<Joint> joints = new(16);
 
@@ -85,7 +72,7 @@ public sealed class PhysicsSystem : EngineSystem
         for (var i = 0; i < bodies.Count; i++) bodies[i].BeforeStep();
         for (var i = 0; i < joints.Count; i++) joints[i].BeforeStep(dt);
 
-        world.Step(dt, ref iterations);
+        world.Step(dt);
         stepCount++;
 
         for (var i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
