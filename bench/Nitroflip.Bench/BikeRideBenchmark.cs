@@ -35,14 +35,31 @@ public sealed class BikeRideAllocationBenchmark : IBenchmark
 internal static class BikeRide
 {
     private const float FrameSeconds = 1f / 60f;
-    // Long enough for tiered compilation to settle; shorter warm-ups count the JIT's own allocations.
+    // Long enough for the bike to reach its pace on the hills; shorter warm-ups count the JIT's own allocations.
     private const double WarmUpSeconds = 30;
     private const double MeasuredSeconds = 60;
+    private const int MeasuredRides = 5;
 
     /// <summary>Rolling hills long enough for the warm-up and a minute of riding at top speed.</summary>
     private const int HillPoints = 1500;
 
+    /// <summary>The median realtime factor of several rides, and the most any of them allocated per step.</summary>
     public static (double realtimeFactor, double bytesPerStep) Measure()
+    {
+        JitWarmUp.Repeat(() => Ride());
+        var factors = new double[MeasuredRides];
+        var bytesPerStep = 0.0;
+        for (var i = 0; i < MeasuredRides; i++)
+        {
+            var ride = Ride();
+            factors[i] = ride.realtimeFactor;
+            bytesPerStep = Math.Max(bytesPerStep, ride.bytesPerStep);
+        }
+        Array.Sort(factors);
+        return (factors[MeasuredRides / 2], bytesPerStep);
+    }
+
+    private static (double realtimeFactor, double bytesPerStep) Ride()
     {
         ProcessState.Reset();
         using var host = new HeadlessHost(c => c.Add("BikeRide", Build), FrameSeconds);

@@ -34,6 +34,12 @@ internal static class PhysicsStepRun
 
     public static (double medianMicroseconds, double bytesPerStep) Measure()
     {
+        JitWarmUp.Repeat(() => Run());
+        return Run();
+    }
+
+    private static (double medianMicroseconds, double bytesPerStep) Run()
+    {
         using var host = new HeadlessHost(c => c.Add("Bench", Build), Step, rethrowErrors: true);
         host.Load("Bench");
         var physics = Runtime.Find<PhysicsSystem>() ?? throw new InvalidOperationException("The bench scene has no physics");

@@ -15,7 +15,9 @@ public sealed class PhysicsSystem : EngineSystem
     private readonly List<Rigidbody> bodies = new(64);
     private readonly List<Joint> joints = new(16);
 
-    internal readonly World world = new(PlaneMath.ToPlane(DefaultGravity));
+    private readonly TwoTreeBroadPhase broadPhase = new();
+
+    internal readonly World world;
     internal readonly List<Collider> colliders = new(256);
     internal readonly CollisionFilter filter;
     internal readonly ContactEvents events;
@@ -29,7 +31,10 @@ public sealed class PhysicsSystem : EngineSystem
 
     public PhysicsSystem()
     {
+        world = new World(broadPhase) { Gravity = PlaneMath.ToPlane(DefaultGravity) };
         filter = new CollisionFilter(world, colliders);
+        // Pairs set apart one by one are dropped as the broad phase finds them, not only when the world is offered them.
+        broadPhase.pairFilter = world.ContactManager.ContactFilter;
         events = new ContactEvents(world);
         raycasts = new RaycastQuery(world);
         kinematicTriggers = new KinematicTriggers(world, filter, events);

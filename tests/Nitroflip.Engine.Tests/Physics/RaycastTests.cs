@@ -57,6 +57,21 @@ public class RaycastTests
     }
 
     [Theory]
+    [InlineData(3f, 6f, "ball")]
+    [InlineData(6f, 3f, "wall")]
+    public void A_ray_finds_the_nearer_of_a_rigid_body_and_a_standing_shape_whichever_is_in_front(float ballX, float wallX, string nearest)
+    {
+        using var host = Run(() =>
+        {
+            Wall("wall", wallX, 0);
+            Ball("ball", new Vector3(ballX, 0f, 0f)).useGravity = false;
+        });
+        host.Frame();
+        Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, 20f));
+        Assert.Equal(nearest, hit.collider.gameObject.name);
+    }
+
+    [Theory]
     [InlineData("sphere")]
     [InlineData("box")]
     [InlineData("capsule")]
