@@ -37,24 +37,6 @@ public class CrashTests
     }
 
     [Fact]
-    public void A_thrown_rider_shows_each_right_limb_in_its_left_twin_pose_on_the_near_side()
-    {
-        using var f = Standing();
-        Motorcycle_Controller.crash = true;
-        f.host.Seconds(1);
-        var rider = f.bike.hips!.transform.parent!;
-        foreach (var part in (string[])["upper arm", "forearm", "thigh", "shin"])
-        {
-            var left = rider.Find("left " + part)!;
-            var right = rider.Find("right " + part)!;
-            Assert.Equal(left.position.X, right.position.X, 0.001f);
-            Assert.Equal(left.position.Y, right.position.Y, 0.001f);
-            Assert.Equal(left.eulerAngles.Z, right.eulerAngles.Z, 0.01f);
-            Assert.Equal(-Nitroflip.Game.Bike.Prefab.BikeGeometry.LimbDepth, right.localPosition.Z, 0.001f);
-        }
-    }
-
-    [Fact]
     public void A_crashed_bike_takes_no_input_and_stops_its_dirt()
     {
         using var f = Standing();

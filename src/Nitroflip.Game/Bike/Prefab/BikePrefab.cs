@@ -23,16 +23,13 @@
 //     "torso"         hips (-0.22, 1.0) to shoulders (-0.02, 1.54), r 0.15; ConfigurableJoint "hips" on the seat;
 //                     RiderCrashSensor (any solid touch)
 //     "head"          sphere at (0.05, 1.76); HingeJoint (neck) on "torso"; RiderCrashSensor (any solid touch)
-//     "left upper arm"    shoulder to elbow (0.22, 1.34), r 0.06; HingeJoint on "torso"
-//     "left forearm"      elbow to hand on the bar (0.42, 1.22), r 0.05; HingeJoint on the upper arm; the hand
-//                         pin (HingeJoint on "body"), both leftHand and rightHand
-//     "left thigh"        hips to knee (0.2, 0.98), r 0.08; HingeJoint on "torso"
-//     "left shin"         knee to foot on the peg (-0.02, 0.56), r 0.06; HingeJoint on the thigh; the foot pin
-//                         (HingeJoint on "body"), both leftFoot and rightFoot
-//     "right upper arm" / "right forearm" / "right thigh" / "right shin"   tag "Player", layer "Ragdoll", no
-//                         body, shape or joint: TwinLimb gives each the pose of its left twin every frame
-// Left parts sit at Z +0.17 (far side), right parts at Z -0.17 (near the camera). The physics is flat, so the
-// two sides would move as one: each left limb bone carries both sides' mass and joint friction.
+//     "left upper arm" / "right upper arm"   shoulder to elbow (0.22, 1.34), r 0.06; HingeJoint on "torso"
+//     "left forearm" / "right forearm"       elbow to hand on the bar (0.42, 1.22), r 0.05; HingeJoint on the
+//                                            upper arm; the hand pin (HingeJoint on "body") leftHand / rightHand
+//     "left thigh" / "right thigh"           hips to knee (0.2, 0.98), r 0.08; HingeJoint on "torso"
+//     "left shin" / "right shin"             knee to foot on the peg (-0.02, 0.56), r 0.06; HingeJoint on the
+//                                            thigh; the foot pin (HingeJoint on "body") leftFoot / rightFoot
+// Left parts sit at Z +0.17 (far side), right parts at Z -0.17 (near the camera); the physics is flat.
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;

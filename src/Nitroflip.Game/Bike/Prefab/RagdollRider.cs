@@ -6,9 +6,7 @@ namespace Nitroflip.Game.Bike.Prefab;
 
 /// <summary>
 /// The ragdoll rider: ten bones joined by hinges that hold their pose with a little friction, pinned
-/// to the frame by the hands, the feet and a spring at the hips. In the flat physics a left limb and
-/// its right twin would move as one, so the left bones carry the weight and joint friction of both
-/// and the right ones only take their pose on screen: the world solves six hinges fewer each step.
+/// to the frame by the hands, the feet and a spring at the hips.
 /// </summary>
 internal static class RagdollRider
 {
@@ -16,9 +14,6 @@ internal static class RagdollRider
 
     /// <summary>Torque (N·m) each body joint resists with: enough to keep the seated pose, weak enough to flop in a crash.</summary>
     private const float JointFriction = 12f;
-
-    /// <summary>Bones one simulated limb bone stands for: its own and its twin's.</summary>
-    private const float TwinnedBones = 2f;
 
     /// <summary>The hips spring: stiff enough that the rider sags a centimetre into the seat and a hard landing does not fold him onto the ground.</summary>
     private const float HipSpring = 20000f;
@@ -55,9 +50,11 @@ internal static class RagdollRider
         head.gameObject.AddComponent<RiderCrashSensor>();
         Bones.Bend(head, torso, BikeGeometry.Shoulder - BikeGeometry.HeadCentre, -30f, 30f);
 
-        var hand = g.Arm(torso, body);
-        var foot = g.Leg(torso, body);
-        return new Pins(hand, hand, foot, foot, hips);
+        var leftHand = g.Arm("left", torso, body, +BikeGeometry.LimbDepth);
+        var rightHand = g.Arm("right", torso, body, -BikeGeometry.LimbDepth);
+        var leftFoot = g.Leg("left", torso, body, +BikeGeometry.LimbDepth);
+        var rightFoot = g.Leg("right", torso, body, -BikeGeometry.LimbDepth);
+        return new Pins(leftHand, rightHand, leftFoot, rightFoot, hips);
     }
 
     /// <summary>Makes the bones of one rider.</summary>
@@ -85,46 +82,34 @@ internal static class RagdollRider
 
         public Vector3 LocalEnd(Rigidbody bone) => new(0f, lengths[bone] * 0.5f, 0f);
 
-        /// <summary>Upper arm and forearm, the left ones simulated for both sides; returns the hands' pin on the bar.</summary>
-        public HingeJoint Arm(Rigidbody torso, Rigidbody body)
+        /// <summary>Upper arm and forearm on one side; returns the hand's pin on the bar.</summary>
+        public HingeJoint Arm(string side, Rigidbody torso, Rigidbody body, float depth)
         {
-            var upper = Limb("upper arm", BikeGeometry.Shoulder, BikeGeometry.Elbow, 0.06f, UpperArmMass);
-            Bend(upper, torso, LocalStart(upper), -70f, 40f, JointFriction * TwinnedBones);
-            var forearm = Limb("forearm", BikeGeometry.Elbow, BikeGeometry.Handlebar, 0.05f, ForearmMass);
-            Bend(forearm, upper, LocalStart(forearm), -10f, 90f, JointFriction * TwinnedBones);
+            var upper = Bone(side + " upper arm", BikeGeometry.Shoulder, BikeGeometry.Elbow, 0.06f, UpperArmMass, depth);
+            Bend(upper, torso, LocalStart(upper), -70f, 40f);
+            var forearm = Bone(side + " forearm", BikeGeometry.Elbow, BikeGeometry.Handlebar, 0.05f, ForearmMass, depth);
+            Bend(forearm, upper, LocalStart(forearm), -10f, 90f);
             return Pin(forearm, body, LocalEnd(forearm));
         }
 
-        /// <summary>Thigh and shin, the left ones simulated for both sides; returns the feet's pin on the pegs.</summary>
-        public HingeJoint Leg(Rigidbody torso, Rigidbody body)
+        /// <summary>Thigh and shin on one side; returns the foot's pin on the peg.</summary>
+        public HingeJoint Leg(string side, Rigidbody torso, Rigidbody body, float depth)
         {
-            var thigh = Limb("thigh", BikeGeometry.Seat, BikeGeometry.Knee, 0.08f, ThighMass);
-            Bend(thigh, torso, LocalStart(thigh), -60f, 60f, JointFriction * TwinnedBones);
-            var shin = Limb("shin", BikeGeometry.Knee, BikeGeometry.Peg, 0.06f, ShinMass);
-            Bend(shin, thigh, LocalStart(shin), -100f, 10f, JointFriction * TwinnedBones);
+            var thigh = Bone(side + " thigh", BikeGeometry.Seat, BikeGeometry.Knee, 0.08f, ThighMass, depth);
+            Bend(thigh, torso, LocalStart(thigh), -60f, 60f);
+            var shin = Bone(side + " shin", BikeGeometry.Knee, BikeGeometry.Peg, 0.06f, ShinMass, depth);
+            Bend(shin, thigh, LocalStart(shin), -100f, 10f);
             return Pin(shin, body, LocalEnd(shin));
         }
 
-        /// <summary>The left bone, simulated with its twin's mass too, and the right one that takes its pose.</summary>
-        private Rigidbody Limb(string part, Vector3 from, Vector3 to, float radius, float mass)
-        {
-            var bone = Bone("left " + part, from, to, radius, mass * TwinnedBones, +BikeGeometry.LimbDepth);
-            var twin = new GameObject("right " + part) { tag = BikeLayers.PartTag, layer = layer };
-            twin.transform.SetParent(rider, false);
-            twin.transform.localPosition = bone.transform.localPosition with { Z = -BikeGeometry.LimbDepth };
-            twin.transform.localRotation = bone.transform.localRotation;
-            twin.AddComponent<TwinLimb>().bone = bone.transform;
-            return bone;
-        }
-
         /// <summary>A body joint: limited like the human one and stiffened by friction so the pose holds.</summary>
-        public static void Bend(Rigidbody child, Rigidbody parent, Vector3 anchor, float min, float max, float friction = JointFriction)
+        public static void Bend(Rigidbody child, Rigidbody parent, Vector3 anchor, float min, float max)
         {
             var joint = child.gameObject.AddComponent<HingeJoint>();
             joint.anchor = anchor;
             joint.limits = new JointLimits { min = min, max = max };
             joint.useLimits = true;
-            joint.motor = new JointMotor { targetVelocity = 0f, force = friction };
+            joint.motor = new JointMotor { targetVelocity = 0f, force = JointFriction };
             joint.useMotor = true;
             joint.connectedBody = parent;
         }
