@@ -4,12 +4,16 @@ using Nitroflip.Engine.Diagnostics;
 
 namespace Nitroflip.Game.Platform;
 
-/// <summary>Analytics for the desktop: each event appended as one JSON line (time, name, parameters) to a file in the data folder.</summary>
-public sealed class JsonLinesAnalytics : IAnalyticsService
+/// <summary>
+/// Analytics for the desktop: each event appended as one JSON line (time, name, parameters) to a
+/// file in the data folder. Lines are built and written on a worker, in the order events came.
+/// </summary>
+public sealed class JsonLinesAnalytics : IAnalyticsService, IQueuedFileWork
 {
     public const string FileName = "analytics.jsonl";
 
     private readonly string? path;
+    private readonly SerialWorkQueue work = new();
     private bool warned;
 
     /// <param name="dataPath">The data folder; empty keeps no file (events are dropped).</param>
@@ -26,14 +30,23 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
     public void LogEvent(string name, string parameterName, string value) =>
         Append(name, parameterName, (writer, key) => writer.WriteString(key, value));
 
+    /// <summary>Completes once every event logged so far is in the file (or dropped).</summary>
+    public Task WhenIdle() => work.WhenIdle();
+
     private void Append(string name, string? parameterName, Action<Utf8JsonWriter, string> writeParameter)
     {
         if (path is null) return;
+        var time = DateTime.UtcNow;
+        work.Enqueue(() => Write(path, time, name, parameterName, writeParameter));
+    }
+
+    private void Write(string target, DateTime time, string name, string? parameterName, Action<Utf8JsonWriter, string> writeParameter)
+    {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer))
         {
             writer.WriteStartObject();
-            writer.WriteString("time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+            writer.WriteString("time", time.ToString("O", CultureInfo.InvariantCulture));
             writer.WriteString("name", name);
             writer.WriteStartObject("parameters");
             if (parameterName is not null) writeParameter(writer, parameterName);
@@ -43,7 +56,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
         buffer.WriteByte((byte)'\n');
         try
         {
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var file = new FileStream(target, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             buffer.Position = 0;
             buffer.CopyTo(file);
         }
@@ -52,7 +65,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
             // Analytics must never stop play; say so once, then drop events quietly.
             if (warned) return;
             warned = true;
-            Log.Warning($"Analytics: cannot write {path}: {e.Message}");
+            Log.Warning($"Analytics: cannot write {target}: {e.Message}");
         }
     }
 }

@@ -18,30 +18,39 @@ public sealed class DailyNotification : Behaviour
     public int Hours = 24;
     public string MessageText = "";
 
+    private Task reports = Task.CompletedTask;
+
+    /// <summary>Completes once every cancel and schedule asked for so far has ended and been logged.</summary>
+    internal Task WhenReported() => reports;
+
     protected override void Start()
     {
-        try
-        {
-            PlatformServices.notifications.Cancel(ReminderId);
-            Log.Debug("Notification: Daily Notification Canceled.");
-        }
-        catch (Exception e)
-        {
-            Log.Debug("Notification: Exception in Scheduling..." + e.Message);
-        }
+        Report(() => PlatformServices.notifications.Cancel(ReminderId),
+            "Notification: Daily Notification Canceled.", "Notification: Exception in Scheduling...");
         ScheduleCustom();
     }
 
     public void ScheduleCustom()
     {
+        var request = BuildRequest();
+        Report(() => PlatformServices.notifications.Schedule(request),
+            "Notification: Scheduled Success.", "Notification: Exception in Creating...");
+    }
+
+    private void Report(Func<Task> call, string success, string failurePrefix) =>
+        reports = Task.WhenAll(reports, LogOutcome(call, success, failurePrefix));
+
+    /// <summary>Logs how <paramref name="call"/> ended, whether it fails at once or later on the service's worker.</summary>
+    private static async Task LogOutcome(Func<Task> call, string success, string failurePrefix)
+    {
         try
         {
-            PlatformServices.notifications.Schedule(BuildRequest());
-            Log.Debug("Notification: Scheduled Success.");
+            await call();
+            Log.Debug(success);
         }
         catch (Exception e)
         {
-            Log.Debug("Notification: Exception in Creating..." + e.Message);
+            Log.Debug(failurePrefix + e.Message);
         }
     }
 

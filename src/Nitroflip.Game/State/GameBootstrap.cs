@@ -1,12 +1,14 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Scenes;
+using Nitroflip.Game.Platform;
 using Nitroflip.Game.Services;
 
 namespace Nitroflip.Game.State;
 
 /// <summary>
 /// The objects the game keeps for the whole run, built once before the first scene: the lives
-/// holder (so the counter is loaded whatever scene comes first) and the daily reminder. Scenes
+/// holder (so the counter is loaded whatever scene comes first), the daily reminder and the wait
+/// for the services' file work when the app ends. Scenes
 /// need not carry a lives holder: one they bring gives way to this one.
 /// </summary>
 public static class GameBootstrap
@@ -27,5 +29,6 @@ public static class GameBootstrap
         var reminder = services.AddComponent<DailyNotification>();
         reminder.Hours = ReminderHours;
         reminder.MessageText = ReminderText;
+        services.AddComponent<PendingWorkAtQuit>();
     }
 }

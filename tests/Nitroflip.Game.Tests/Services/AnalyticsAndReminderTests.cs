@@ -23,7 +23,7 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
     }
 
     [Fact]
-    public void Each_event_is_one_json_line_with_time_name_and_parameters()
+    public async Task Each_event_is_one_json_line_with_time_name_and_parameters()
     {
         CustomAnalytics.logDesignEvent(AnalyticsEvents.GamePaused);
         CustomAnalytics.logLevelFailed(AnalyticsEvents.ChapterLevelFailed(1, 7));
@@ -31,6 +31,7 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
         CustomAnalytics.earn_virtual_currency("coins", 100);
         CustomAnalytics.upgrade_item("bike", "3");
         CustomAnalytics.spent_virtual_currency("coins", 3000);
+        await ((JsonLinesAnalytics)PlatformServices.analytics).WhenIdle();
 
         var lines = File.ReadAllLines(analyticsFile);
         Assert.Equal(6, lines.Length);
@@ -49,12 +50,14 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
     {
         using var host = new HeadlessHost(c => c.Add("S", () => Reminder(hours: 2)).Add("T", () => Reminder(hours: 5)));
         host.Load("S").Frame();
+        Reported();
         var service = (FileReminderService)PlatformServices.notifications;
         var first = service.ReadPending()!;
         Assert.Equal(TimeSpan.FromHours(2), first.dueUtc - first.scheduledUtc);
 
         Engine.Scenes.SceneManager.LoadScene("T");
         host.Frames(2);
+        Reported();
         var second = service.ReadPending()!;
         Assert.Equal(TimeSpan.FromHours(5), second.dueUtc - second.scheduledUtc);
         Assert.InRange(second.dueUtc, DateTime.UtcNow.AddHours(5).AddMinutes(-1), DateTime.UtcNow.AddHours(5));
@@ -87,6 +90,48 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
         Assert.Equal(1, service.scheduled);
     }
 
+    [Theory]
+    [InlineData(new[] { "schedule 2", "cancel", "schedule 5" }, 5)]
+    [InlineData(new[] { "schedule 2", "schedule 5", "cancel" }, null)]
+    [InlineData(new[] { "cancel", "schedule 5", "schedule 2" }, 2)]
+    public async Task Requests_made_without_waiting_reach_the_file_in_the_order_they_were_made(string[] requests, int? expectedHours)
+    {
+        var service = new FileReminderService(dataPath);
+        var reminder = new GameObject("Reminder").AddComponent<DailyNotification>();
+        foreach (var request in requests)
+        {
+            if (request == "cancel")
+            {
+                _ = service.Cancel(DailyNotification.ReminderId);
+                continue;
+            }
+            reminder.Hours = int.Parse(request["schedule ".Length..]);
+            _ = service.Schedule(reminder.BuildRequest());
+        }
+        await service.WhenIdle();
+        var pending = service.ReadPending();
+        Assert.Equal(expectedHours, pending is null ? null : (int)(pending.dueUtc - pending.scheduledUtc).TotalHours);
+    }
+
+    [Fact]
+    public void Events_and_the_reminder_still_queued_when_the_app_quits_are_in_their_files_afterwards()
+    {
+        using var host = new HeadlessHost(c => c.Add("S", () =>
+        {
+            Reminder(hours: 3);
+            new GameObject("Quit").AddComponent<PendingWorkAtQuit>();
+        }));
+        host.Load("S").Frame();
+        for (var i = 0; i < 50; i++) CustomAnalytics.logDesignEvent("event" + i);
+        host.Quit();
+
+        Assert.Equal(51, File.ReadAllLines(analyticsFile).Length);
+        Assert.Equal(1234, new FileReminderService(dataPath).ReadPending()!.request.identifier);
+    }
+
+    // Blocks rather than awaits: the frames played after it must stay on the test's thread.
+    private static void Reported() => GameObject.FindObjectOfType<DailyNotification>()!.WhenReported().Wait();
+
     private static void Reminder(int hours)
     {
         var reminder = new GameObject("Reminder").AddComponent<DailyNotification>();
@@ -100,15 +145,14 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
         public bool failSchedule;
         public int scheduled;
 
-        public void Cancel(int identifier)
-        {
-            if (failCancel) throw new IOException("cancel refused");
-        }
+        public Task Cancel(int identifier) =>
+            failCancel ? Task.FromException(new IOException("cancel refused")) : Task.CompletedTask;
 
-        public void Schedule(NotificationRequest request)
+        public Task Schedule(NotificationRequest request)
         {
             if (failSchedule) throw new IOException("schedule refused");
             scheduled++;
+            return Task.CompletedTask;
         }
     }
 }
