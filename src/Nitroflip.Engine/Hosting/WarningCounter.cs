@@ -7,11 +7,14 @@ internal sealed class WarningCounter : IDisposable
 {
     public WarningCounter() => Log.Written += OnWritten;
 
-    public int count { get; private set; }
+    private int warnings;
 
+    public int count => Volatile.Read(ref warnings);
+
+    // Background file work can log a warning while the main thread does too.
     private void OnWritten(LogLevel level, string message)
     {
-        if (level == LogLevel.Warning) count++;
+        if (level == LogLevel.Warning) Interlocked.Increment(ref warnings);
     }
 
     public void Dispose() => Log.Written -= OnWritten;
