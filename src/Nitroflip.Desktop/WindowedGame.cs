@@ -16,6 +16,7 @@ public static class WindowedGame
 
         Runtime.Reset();
         registerScenes(SceneManager.catalogue);
+        using var workingFolder = ScratchWorkingFolder.Enter();
         using var window = GameWindow.Open(settings, out var failure);
         if (window is null) return CannotOpen(failure ?? "unknown reason");
         if (settings.scene is { } name) Runtime.LoadFirstScene(name);

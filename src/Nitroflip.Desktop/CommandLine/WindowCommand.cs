@@ -21,7 +21,8 @@ public static class WindowCommand
                 fullscreen = options.fullscreen,
                 fps = options.fps,
                 scene = options.scene,
-                screenshotFile = options.screenshotFile,
+                // Resolved now: the window works in a scratch folder of its own.
+                screenshotFile = options.screenshotFile is null ? null : Path.GetFullPath(options.screenshotFile),
                 frames = options.frames,
                 benchFrames = options.benchFrames,
                 input = input,
