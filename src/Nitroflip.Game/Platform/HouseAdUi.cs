@@ -11,24 +11,12 @@ internal static class HouseAdUi
     public static readonly Color Accent = new(1f, 0.55f, 0.1f);
     public static readonly Color Card = new(0.14f, 0.16f, 0.24f, 0.97f);
 
-    public static Image Panel(Transform parent, string name, Color color)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        RectTransform.Of(go);
-        var image = go.AddComponent<Image>();
-        image.color = color;
-        return image;
-    }
+    public static Image Panel(Transform parent, string name, Color color) => UiFactory.NewImage(name, parent, color);
 
     public static Text Label(Transform parent, string name, string text, int fontSize, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        RectTransform.Of(go).Place(anchor, position, size);
-        var label = go.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
+        var label = UiFactory.NewText(name, parent, text, fontSize);
+        label.rectTransform.Place(anchor, position, size);
         label.shadow = true;
         return label;
     }

@@ -20,30 +20,17 @@ internal static class ShowcaseWidgets
         return image;
     }
 
-    public static Image Picture(string name, Component parent, string sprite, Color color)
-    {
-        var image = Child(name, parent).AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        return image;
-    }
+    public static Image Picture(string name, Component parent, string sprite, Color color) =>
+        UiFactory.NewImage(name, parent, color, sprite);
 
     public static Text Label(string name, Component parent, string value, int size, TextAnchor alignment, Color color)
     {
-        var text = Child(name, parent).AddComponent<Text>();
-        text.text = value;
-        text.fontSize = size;
-        text.alignment = alignment;
+        var text = UiFactory.NewText(name, parent, value, size, alignment);
         text.color = color;
         return text;
     }
 
-    public static GameObject Child(string name, Component parent)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        return go;
-    }
+    public static GameObject Child(string name, Component parent) => UiFactory.NewBox(name, parent).gameObject;
 
     public static void Place(Component element, Vector2 anchor, Vector2 position, Vector2 size) =>
         RectTransform.Of(element.gameObject).Place(anchor, position, size);

@@ -9,21 +9,12 @@ internal static class HudWidgets
 {
     public static readonly Color ButtonFace = new(0.05f, 0.07f, 0.10f, 0.45f);
 
-    public static GameObject Group(string name, Transform parent)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        RectTransform.Of(go).Stretch();
-        return go;
-    }
+    public static GameObject Group(string name, Transform parent) => UiFactory.NewBox(name, parent).Stretch().gameObject;
 
     public static T Element<T>(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) where T : Component, new()
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var element = go.AddComponent<T>();
-        RectTransform.Of(go).Place(anchor, position, size);
-        return element;
+        var box = UiFactory.NewBox(name, parent).Place(anchor, position, size);
+        return box.gameObject.AddComponent<T>();
     }
 
     public static Text Label(string name, Transform parent, string text, int fontSize, Vector2 anchor, Vector2 position, Vector2 size)
