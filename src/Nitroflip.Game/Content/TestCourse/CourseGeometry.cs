@@ -14,7 +14,8 @@ namespace Nitroflip.Game.Content.TestCourse;
 internal static class CourseGeometry
 {
     public const string GroundTag = "Ground";
-    public const string FinishTag = "Finish";
+    /// <summary>A prop trigger to the rider's body: the test course has no level to complete, only the banner.</summary>
+    public const string FinishTag = "probTriggers";
 
     /// <summary>Builds the course; <paramref name="finishBanner"/> is shown when the bike crosses the finish.</summary>
     public static void Build(CourseMaterials look, GameObject finishBanner)
@@ -113,7 +114,7 @@ internal static class CourseGeometry
         return block;
     }
 
-    /// <summary>The finish: a trigger across the track tagged "Finish" (its gate is scenery).</summary>
+    /// <summary>The finish: a trigger across the track (its gate is scenery) that puts up the banner.</summary>
     private static FinishBanner FinishLine(Transform course)
     {
         var finish = new GameObject("Finish line") { tag = FinishTag };
