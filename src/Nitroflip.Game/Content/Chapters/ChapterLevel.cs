@@ -1,0 +1,11 @@
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Rendering;
+
+namespace Nitroflip.Game.Content.Chapters;
+
+/// <summary>
+/// One built level as its chapter scene needs it: the group with all its content, the holder at
+/// the start pose where the six bikes go, the parent of its revive points in order, and how the
+/// level looks (applied to the scene's lighting when it is the one played).
+/// </summary>
+public sealed record ChapterLevel(GameObject group, Transform bikeHolder, Transform revivePoints, Action<RenderSettings> applyTheme);
