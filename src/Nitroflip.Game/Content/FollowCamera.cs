@@ -22,7 +22,8 @@ public static class FollowCamera
         var follow = camera.AddComponent<SmoothFollow>();
         follow.distance = Distance;
         follow.height = Height;
-        camera.AddComponent<CameraFollow2D>();
+        // Every bike rides with the smooth follow; a bike set for the flat camera switches over.
+        camera.AddComponent<CameraFollow2D>().enabled = false;
         var target = bikeStart + new Vector3(0f, BikeGeometry.FrameCentre.Y, 0f);
         var heading = Rotation.Euler(0f, SmoothFollow.Heading, 0f);
         var position = target - Vector3.Transform(Vector3.UnitZ, heading) * follow.distance;

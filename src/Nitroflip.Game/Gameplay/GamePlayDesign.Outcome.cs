@@ -21,7 +21,7 @@ public partial class GamePlayDesign
         CURRMODE = MODE_SUCCESS;
         HUD?.SetActive(false);
         PlaySound.instance?.PlayCrowdSound();
-        ProgressRules.RecordBestStars(MainMenu.CurrentLevel, BodyTrigger.Star);
+        ProgressRules.RecordBestStars(SavedProgress.ChapterSelected, MainMenu.CurrentLevel, BodyTrigger.Star);
         Invoke(nameof(AssignNullToCamera), CameraLetGoDelay);
         Invoke(nameof(Complete), CompletePanelDelay);
     }
