@@ -39,6 +39,8 @@ public partial class GamePlayDesign
     {
         revivePending = false;
         AdPlacementPolicy.BikeRevived();
+        // Put away at once: until the end of the frame its rider would still be in the way of the new one.
+        _playerBike?.SetActive(false);
         Destroy(_playerBike);
         selectedBike = MainMenu.CurrentBike;
         Log.Error("Bike Revive: " + selectedBike);

@@ -51,27 +51,33 @@ public class BodyTriggerRuleTests
     public void A_signal_lights_green_and_plays_the_checkpoint_notice()
     {
         using var run = new LevelRun().PastOpening();
-        var signal = run.Touch("signal", dress: go => go.AddComponent<MeshRenderer>());
-        Assert.Same(run.manager.SignalLightGreen, signal.GetComponent<MeshRenderer>()!.sharedMaterial);
+        MeshRenderer? light = null;
+        run.Touch("signal", dress: go => light = go.AddComponent<MeshRenderer>());
+        Assert.Same(run.manager.SignalLightGreen, light!.sharedMaterial);
         var notice = run.manager.HUD!.transform.GetChild(BodyTrigger.CheckpointNoticeChild).GetComponent<Animator>()!;
         Assert.Equal("checkpoint", notice.currentClip);
     }
 
     [Theory]
-    [InlineData(3, new[] { 0, 1, 2 })]
-    [InlineData(4, new[] { 0, 1, 2, 2 })]
-    public void Revive_points_count_up_to_the_third_and_each_hides_its_markers(int checkpoints, int[] expected)
+    [InlineData(3, new[] { 0, 1, 2 }, 3)]
+    [InlineData(4, new[] { 0, 1, 2, 2 }, 3)]
+    public void Revive_points_count_up_to_the_third_and_each_hides_its_two_markers(int checkpoints, int[] expected, int hiding)
     {
         using var run = new LevelRun().PastOpening();
         var seen = new List<int>();
+        var hidden = 0;
         for (var i = 0; i < checkpoints; i++)
         {
-            var point = run.Touch("ReviveCheckpoint");
-            var marker = new GameObject("marker");
-            marker.transform.SetParent(point.transform, false);
+            var markers = new GameObject[2];
+            run.Touch("ReviveCheckpoint", dress: point =>
+            {
+                for (var m = 0; m < markers.Length; m++) (markers[m] = new GameObject("marker")).transform.SetParent(point.transform, false);
+            });
             seen.Add(GamePlayDesign.revivePoint);
+            if (markers.All(m => !m.activeSelf)) hidden++;
         }
         Assert.Equal(expected, seen);
+        Assert.Equal(hiding, hidden);
     }
 
     [Fact]

@@ -64,7 +64,10 @@ public sealed class LevelRun : GameTestContext
         return this;
     }
 
-    /// <summary>Puts a trigger (or a solid block) tagged <paramref name="tag"/> on the rider's volume and plays a step.</summary>
+    /// <summary>
+    /// Puts a trigger (or a solid block) tagged <paramref name="tag"/> on the rider's volume for a
+    /// step, then takes it away again so it cannot touch a bike that comes after.
+    /// </summary>
     public GameObject Touch(string tag, Collider? shape = null, bool trigger = true, Action<GameObject>? dress = null)
     {
         var go = new GameObject("touched " + tag) { tag = tag };
@@ -75,6 +78,8 @@ public sealed class LevelRun : GameTestContext
         if (collider is SphereCollider sphere) sphere.radius = 0.15f;
         collider.isTrigger = trigger;
         host.Frames(2);
+        EngineObject.Destroy(go);
+        host.Frame();
         return go;
     }
 
