@@ -6,6 +6,7 @@ using Nitroflip.Game.Bike;
 using Nitroflip.Game.Bike.Cameras;
 using Nitroflip.Game.Bike.Prefab;
 using Nitroflip.Game.Gameplay;
+using Nitroflip.Game.Levels;
 using Nitroflip.Game.Menus;
 
 namespace Nitroflip.Game.Content.TestCourse;
@@ -32,7 +33,7 @@ public static class TestCourseScene
         scripts.AddComponent<RideReport>();
         var hud = TestCourseHud.Build(manager);
 
-        var look = new CourseMaterials();
+        var look = LevelPalette.Named(LevelPalette.Meadow);
         CourseGeometry.Build(look, hud.finishBanner);
         CourseScenery.Build(look);
 
