@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nitroflip.Engine.Files;
 using Nitroflip.Game.Levels.Format;
 
 namespace Nitroflip.Game.Levels;
@@ -7,26 +8,13 @@ namespace Nitroflip.Game.Levels;
 public static class LevelLoader
 {
     /// <summary>The largest level file read; a bigger one is refused unread.</summary>
-    public const long MaxFileBytes = 16L * 1024 * 1024;
+    public const int MaxFileBytes = BoundedFile.ContentFileLimit;
 
     public static LevelLoadResult Load(string path, PieceKit kit)
     {
         var name = Path.GetFileName(path);
-        string text;
-        try
-        {
-            if (Directory.Exists(path)) return Failed(name, "not a regular file");
-            var info = new FileInfo(path);
-            if (!info.Exists) return Failed(name, "the file is missing");
-            if ((info.Attributes & FileAttributes.Device) != 0) return Failed(name, "not a regular file");
-            if (info.Length > MaxFileBytes) return Failed(name, $"the file is {info.Length} bytes, more than the {MaxFileBytes} a level may be");
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Failed(name, $"cannot be read: {e.Message}");
-        }
-        return Parse(name, text, kit);
+        var read = BoundedFile.ReadText(path, MaxFileBytes);
+        return read.ok ? Parse(name, read.text!, kit) : Failed(name, read.outcome == FileReadOutcome.Missing ? "the file is missing" : read.reason);
     }
 
     public static LevelLoadResult Parse(string file, string text, PieceKit kit)

@@ -75,7 +75,7 @@ public class LevelFileTests
 
             Assert.Contains("missing", LevelLoader.Load(Path.Combine(folder, "none.level"), PieceKit.Standard).message);
             Assert.Contains("not a regular file", LevelLoader.Load(folder, PieceKit.Standard).message);
-            Assert.Contains("more than", LevelLoader.Load(big, PieceKit.Standard).message);
+            Assert.Contains("larger than 16 MiB", LevelLoader.Load(big, PieceKit.Standard).message);
         }
         finally
         {

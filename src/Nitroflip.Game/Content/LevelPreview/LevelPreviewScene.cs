@@ -10,6 +10,7 @@ using Nitroflip.Game.Content.TestCourse;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Levels;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Ui.Hud;
 
 namespace Nitroflip.Game.Content.LevelPreview;
 
@@ -46,7 +47,7 @@ public static class LevelPreviewScene
         var manager = scripts.AddComponent<GamePlayDesign>();
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();
-        var hud = TestCourseHud.Build(manager);
+        var (hud, _) = CourseHud.Build(manager);
         SharedPickupObjects();
 
         var level = LevelBuilder.Build(loaded.level, number);

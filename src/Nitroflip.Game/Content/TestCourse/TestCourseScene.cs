@@ -8,6 +8,7 @@ using Nitroflip.Game.Bike.Prefab;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Levels;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Ui.Hud;
 
 namespace Nitroflip.Game.Content.TestCourse;
 
@@ -30,11 +31,12 @@ public static class TestCourseScene
         var scripts = new GameObject("scripts") { tag = ScriptsTag };
         var manager = scripts.AddComponent<GamePlayDesign>();
         scripts.AddComponent<RideKeys>();
+        scripts.AddComponent<CourseKeys>();
         scripts.AddComponent<RideReport>();
-        var hud = TestCourseHud.Build(manager);
+        var (hud, finishBanner) = CourseHud.Build(manager);
 
         var look = LevelPalette.Named(LevelPalette.Meadow);
-        CourseGeometry.Build(look, hud.finishBanner);
+        CourseGeometry.Build(look, finishBanner);
         CourseScenery.Build(look);
 
         var bike = BikePrefab.Build(MainMenu.CurrentBike, new Vector3(CourseLayout.StartX, 0f, 0f)).GetComponent<Motorcycle_Controller>()!;
