@@ -74,7 +74,7 @@ public class LevelFileTests
             using (var stream = File.Create(big)) stream.SetLength(LevelLoader.MaxFileBytes + 1);
 
             Assert.Contains("missing", LevelLoader.Load(Path.Combine(folder, "none.level"), PieceKit.Standard).message);
-            Assert.Contains("not a regular file", LevelLoader.Load(folder, PieceKit.Standard).message);
+            Assert.Contains("it is a folder", LevelLoader.Load(folder, PieceKit.Standard).message);
             Assert.Contains("larger than 16 MiB", LevelLoader.Load(big, PieceKit.Standard).message);
         }
         finally
