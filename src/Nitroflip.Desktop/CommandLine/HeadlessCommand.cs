@@ -1,5 +1,4 @@
 using Nitroflip.Engine.Hosting;
-using Nitroflip.Game.Content;
 
 namespace Nitroflip.Desktop.CommandLine;
 
@@ -20,7 +19,7 @@ public static class HeadlessCommand
         try
         {
             GameServices.Start(options);
-            report = HeadlessRun.Run(new HeadlessRunOptions(scene, options.seconds, options.frameTime, input, options.profile), SceneList.Register);
+            report = HeadlessRun.Run(new HeadlessRunOptions(scene, options.seconds, options.frameTime, input, options.profile), GameServices.RegisterScenes);
         }
         finally
         {
