@@ -1,6 +1,6 @@
 using Nitroflip.Engine.Core;
 
-namespace Nitroflip.Game.Content.TestCourse;
+namespace Nitroflip.Game.Ui.Hud;
 
 /// <summary>A flip's banner: the bike shows it when a flip is counted, and it takes itself away again so the next flip can show it anew.</summary>
 public sealed class FlipCelebration : Behaviour

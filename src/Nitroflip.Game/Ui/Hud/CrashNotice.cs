@@ -3,7 +3,7 @@ using Nitroflip.Engine.UI;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Gameplay;
 
-namespace Nitroflip.Game.Content.TestCourse;
+namespace Nitroflip.Game.Ui.Hud;
 
 /// <summary>Tells a rider who has come off how to ride again; hidden while the bike is ridden.</summary>
 public sealed class CrashNotice : Behaviour

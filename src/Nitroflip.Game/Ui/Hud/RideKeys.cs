@@ -3,12 +3,9 @@ using Nitroflip.Engine.Input;
 using Nitroflip.Game.Gameplay;
 using EngineInput = Nitroflip.Engine.Input.Input;
 
-namespace Nitroflip.Game.Content.TestCourse;
+namespace Nitroflip.Game.Ui.Hud;
 
-/// <summary>
-/// The keys the bike does not read itself: N or Left Shift burn nitro as the nitro button does,
-/// and Escape leaves (there is no menu to go back to from the test course, so it quits).
-/// </summary>
+/// <summary>The riding key the bike does not read itself: N or Left Shift burn nitro, as the nitro button does.</summary>
 public sealed class RideKeys : Behaviour
 {
     [NotCopied] private GamePlayDesign? manager;
@@ -18,6 +15,5 @@ public sealed class RideKeys : Behaviour
     protected override void Update()
     {
         if (EngineInput.GetKeyDown(KeyCode.N) || EngineInput.GetKeyDown(KeyCode.LeftShift)) manager!.NosButton();
-        if (EngineInput.GetKeyDown(KeyCode.Escape)) Application.Quit();
     }
 }
