@@ -1,4 +1,5 @@
 using System.Text;
+using Nitroflip.Game.Platform;
 
 namespace Nitroflip.Game.Startup;
 
@@ -32,9 +33,10 @@ public static class PolicyTextDownload
         {
             return PolicyTextResult.Failed($"no answer from {uri} within {timeout.TotalSeconds:0.#} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or TooLargeException)
+        catch (Exception e)
         {
-            return PolicyTextResult.Failed($"cannot download {uri}: {e.Message}");
+            // Whatever goes wrong, the screen must get its answer and show its buttons.
+            return PolicyTextResult.Failed($"cannot download {uri}: {(e.Message.Length > 0 ? e.Message : e.GetType().Name)}");
         }
     }
 
@@ -70,25 +72,6 @@ public static class PolicyTextDownload
     private static async Task<ReadOnlyMemory<byte>> Download(Uri uri, CancellationToken cancel)
     {
         using var response = await http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
-        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
-        if (response.Content.Headers.ContentLength > MaxBytes) throw new TooLargeException();
-        await using var body = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        return await ReadBounded(body, cancel).ConfigureAwait(false);
+        return await BoundedHttpBody.Read(response, MaxBytes, cancel).ConfigureAwait(false);
     }
-
-    // Reads one byte past the limit at most, so an endless answer is refused without being held.
-    private static async Task<ReadOnlyMemory<byte>> ReadBounded(Stream stream, CancellationToken cancel)
-    {
-        var buffer = new byte[MaxBytes + 1];
-        var length = 0;
-        while (length < buffer.Length)
-        {
-            var read = await stream.ReadAsync(buffer.AsMemory(length), cancel).ConfigureAwait(false);
-            if (read == 0) return buffer.AsMemory(0, length);
-            length += read;
-        }
-        throw new TooLargeException();
-    }
-
-    private sealed class TooLargeException() : Exception($"the answer is larger than {MaxBytes / 1024} KiB");
 }
