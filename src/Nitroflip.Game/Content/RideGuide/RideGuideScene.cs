@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
-using Nitroflip.Engine.Rendering;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Content.StartupScreens;
 using Nitroflip.Game.Ui;
@@ -43,10 +42,7 @@ public static class RideGuideScene
 
     public static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var view = camera.AddComponent<Camera>();
-        view.clearFlags = CameraClearFlags.SolidColor;
-        view.backgroundColor = GameTheme.Background;
+        ScreenCamera.Build();
 
         var canvas = GameWidgets.Canvas("GuideCanvas");
         var guide = canvas.gameObject.AddComponent<RideGuide>();

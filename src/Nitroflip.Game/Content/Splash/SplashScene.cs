@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
-using Nitroflip.Engine.Rendering;
 using Nitroflip.Engine.UI;
+using Nitroflip.Game.Content.StartupScreens;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.Startup;
 using Nitroflip.Game.Ui;
@@ -31,10 +31,7 @@ public static class SplashScene
 
     public static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var view = camera.AddComponent<Camera>();
-        view.clearFlags = CameraClearFlags.SolidColor;
-        view.backgroundColor = GameTheme.Background;
+        ScreenCamera.Build();
 
         var splash = new GameObject(Name);
         splash.AddComponent<SplashVideo>();

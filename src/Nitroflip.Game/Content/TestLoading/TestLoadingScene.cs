@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
-using Nitroflip.Engine.Rendering;
 using Nitroflip.Game.Content.StartupScreens;
 using Nitroflip.Game.Startup;
 using Nitroflip.Game.Ui;
@@ -25,10 +24,7 @@ public static class TestLoadingScene
 
     public static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        var view = camera.AddComponent<Camera>();
-        view.clearFlags = CameraClearFlags.SolidColor;
-        view.backgroundColor = GameTheme.Background;
+        ScreenCamera.Build();
 
         var canvas = GameWidgets.Canvas("Canvas");
         var tester = canvas.gameObject.AddComponent<LoadingScreenTester>();
