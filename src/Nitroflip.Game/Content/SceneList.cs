@@ -20,5 +20,6 @@ public static class SceneList
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
         catalogue.Add(TestLoading.TestLoadingScene.Name, TestLoading.TestLoadingScene.Build);
+        LevelPreview.LevelPreviewScene.Register(catalogue);
     }
 }
