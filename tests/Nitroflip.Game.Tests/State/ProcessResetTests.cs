@@ -22,24 +22,39 @@ public sealed class ProcessResetTests : GameTestContext
         var fields = ClassWideFields.Of(game).ToList();
         var start = StartValues(fields);
         var faults = new List<string>();
+        var writable = fields.Where(f => !f.IsInitOnly).ToList();
+        // What the fields held before, put back at the end so a field the reset misses leaves no made-up object for later tests.
+        var before = writable.ToDictionary(f => f, f => f.GetValue(null));
 
-        foreach (var field in fields)
+        foreach (var field in fields.Where(f => f.IsInitOnly))
+            faults.Add($"{ClassWideFields.NameOf(field)} is read-only but its {field.FieldType.Name} can change: reset its contents in the class's ResetShared (listed in ProcessState), or mark it [NotReset(\"why\")] if it is a cache or a fixed table");
+        foreach (var field in writable) Dirty(field);
+        try
         {
-            if (field.IsInitOnly)
-                faults.Add($"{ClassWideFields.NameOf(field)} is read-only but its {field.FieldType.Name} can change: reset its contents in the class's ResetShared (listed in ProcessState), or mark it [NotReset(\"why\")] if it is a cache or a fixed table");
-            else Dirty(field);
+            ProcessState.Reset();
+            faults.AddRange(Mismatches(writable, start));
         }
-        ProcessState.Reset();
-
-        foreach (var field in fields.Where(f => !f.IsInitOnly))
+        finally
         {
-            var now = Describe(field.GetValue(null));
-            if (now != start[field.DeclaringType!.FullName + "." + field.Name])
-                faults.Add($"{ClassWideFields.NameOf(field)} is {now} after ProcessState.Reset() but {start[field.DeclaringType!.FullName + "." + field.Name]} in a new process: " +
-                    $"set it back in {field.DeclaringType!.Name}.ResetShared() (and list that in ProcessState), or mark it [NotReset(\"why\")] if it is a cache");
+            foreach (var (field, value) in before) field.SetValue(null, value);
+            ProcessState.Reset();
         }
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
+
+    private static IEnumerable<string> Mismatches(IEnumerable<FieldInfo> fields, Dictionary<string, string> start)
+    {
+        foreach (var field in fields)
+        {
+            var now = Describe(field.GetValue(null));
+            var then = start[Key(field)];
+            if (now != then)
+                yield return $"{ClassWideFields.NameOf(field)} is {now} after ProcessState.Reset() but {then} in a new process: " +
+                    $"set it back in {field.DeclaringType!.Name}.ResetShared() (and list that in ProcessState), or mark it [NotReset(\"why\")] if it is a cache";
+        }
+    }
+
+    private static string Key(FieldInfo field) => field.DeclaringType!.FullName + "." + field.Name;
 
     /// <summary>The fields' values in a copy of the game that nothing has run in yet.</summary>
     private static Dictionary<string, string> StartValues(IReadOnlyList<FieldInfo> fields)
@@ -54,7 +69,7 @@ public sealed class ProcessResetTests : GameTestContext
         try
         {
             var copy = fresh.LoadFromAssemblyPath(game.Location);
-            return fields.ToDictionary(f => f.DeclaringType!.FullName + "." + f.Name, f =>
+            return fields.ToDictionary(Key, f =>
             {
                 var twin = copy.GetType(f.DeclaringType!.FullName!, throwOnError: true)!
                     .GetField(f.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!;
