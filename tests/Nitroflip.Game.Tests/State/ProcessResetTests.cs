@@ -11,6 +11,7 @@ namespace Nitroflip.Game.Tests.State;
 /// Every class-wide field of the game, found by reflection, so one added later is checked too:
 /// its start value is read from a copy of the game loaded afresh (as a new process has it), the
 /// field is then given another value here, and <see cref="ProcessState.Reset"/> must bring it back.
+/// Read-only arrays of plain values are fixed tables: their contents must still be the new process's.
 /// </summary>
 public sealed class ProcessResetTests : GameTestContext
 {
@@ -23,16 +24,17 @@ public sealed class ProcessResetTests : GameTestContext
         var start = StartValues(fields);
         var faults = new List<string>();
         var writable = fields.Where(f => !f.IsInitOnly).ToList();
+        var tables = fields.Where(IsTable).ToList();
         // What the fields held before, put back at the end so a field the reset misses leaves no made-up object for later tests.
         var before = writable.ToDictionary(f => f, f => f.GetValue(null));
 
-        foreach (var field in fields.Where(f => f.IsInitOnly))
+        foreach (var field in fields.Where(f => f.IsInitOnly && !IsTable(f)))
             faults.Add($"{ClassWideFields.NameOf(field)} is read-only but its {field.FieldType.Name} can change: reset its contents in the class's ResetShared (listed in ProcessState), or mark it [NotReset(\"why\")] if it is a cache or a fixed table");
         foreach (var field in writable) Dirty(field);
         try
         {
             ProcessState.Reset();
-            faults.AddRange(Mismatches(writable, start));
+            faults.AddRange(Mismatches(writable.Concat(tables), start));
         }
         finally
         {
@@ -53,6 +55,10 @@ public sealed class ProcessResetTests : GameTestContext
                     $"set it back in {field.DeclaringType!.Name}.ResetShared() (and list that in ProcessState), or mark it [NotReset(\"why\")] if it is a cache";
         }
     }
+
+    /// <summary>A read-only array of plain values: a fixed table, checked by its contents (nothing may change them for good).</summary>
+    private static bool IsTable(FieldInfo field) =>
+        field.IsInitOnly && field.FieldType.IsArray && Immutable.InReadOnlyField(field.FieldType.GetElementType()!);
 
     private static string Key(FieldInfo field) => field.DeclaringType!.FullName + "." + field.Name;
 
@@ -87,6 +93,7 @@ public sealed class ProcessResetTests : GameTestContext
     {
         null => "null",
         string text => '"' + text + '"',
+        Array items => "[" + string.Join(", ", items.Cast<object?>().Select(Describe)) + "]",
         Enum e => e.GetType().Name + "." + e,
         IFormattable or bool or char => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)!,
         _ when value.GetType().IsValueType => value.ToString()!,
