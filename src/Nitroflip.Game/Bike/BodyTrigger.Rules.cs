@@ -42,7 +42,7 @@ public partial class BodyTrigger
             case "probTriggers":
                 break;
             case "star1" or "star2" or "star3":
-                StarPickup.Collect(entering);
+                StarPickup.Collect(entering, withSmoke: false);
                 break;
             case "BikeMoving":
                 if (entering.GetComponent<Animator>() is { } animator) animator.enabled = true;

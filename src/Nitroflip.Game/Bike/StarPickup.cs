@@ -5,27 +5,32 @@ using Nitroflip.Engine.Rendering;
 namespace Nitroflip.Game.Bike;
 
 /// <summary>
-/// Picking up a star, by the rider's volume or a wheel: the chime, the smoke puff, the star gone
-/// and one more star for the attempt. A star is put away at once, so a wheel and the rider
-/// touching it in the same physics step count it once.
+/// Picking up a star, shared by the wheels and the rider. The star is switched off at once, so
+/// whichever of them touches it second in the same physics step (both wheels, or a wheel and the
+/// rider) finds it gone and counts nothing.
 /// </summary>
 public static class StarPickup
 {
-    public const string AudioSourcesName = "AudioSources";
-    public const string CoinSmokeName = "CoinSmoke";
+    public const string SoundsObject = "AudioSources";
+    public const string SmokeObject = "CoinSmoke";
 
-    /// <summary>True when this call took the star; false when it was already taken.</summary>
-    public static bool Collect(GameObject star)
+    public static bool IsStar(string tag) => tag is "star1" or "star2" or "star3";
+
+    /// <summary>
+    /// Plays the pickup sound (and with <paramref name="withSmoke"/> the pickup effect at the star),
+    /// removes the star and counts it; false when the star was already taken.
+    /// </summary>
+    public static bool Collect(GameObject star, bool withSmoke)
     {
-        if (!star.activeSelf) return false;
-        star.SetActive(false);
-        if (GameObject.Find(AudioSourcesName) is { } sounds && sounds.transform.childCount > 0)
-            sounds.transform.GetChild(0).GetComponent<AudioSource>()?.Play();
-        if (GameObject.Find(CoinSmokeName) is { } smoke)
+        if (!star.activeSelf || !star.exists) return false;
+        var sounds = GameObject.Find(SoundsObject);
+        if (sounds is { transform.childCount: > 0 }) sounds.transform.GetChild(0).GetComponent<AudioSource>()?.Play();
+        if (withSmoke && GameObject.Find(SmokeObject) is { } smoke)
         {
             smoke.transform.position = star.transform.position;
             smoke.GetComponent<ParticleSystem>()?.Play();
         }
+        star.SetActive(false);
         EngineObject.Destroy(star);
         BodyTrigger.Star += 1;
         return true;

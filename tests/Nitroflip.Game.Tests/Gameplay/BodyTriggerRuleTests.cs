@@ -85,8 +85,8 @@ public class BodyTriggerRuleTests
     {
         using var run = new LevelRun().PastOpening();
         var star = new GameObject("star") { tag = "star1" };
-        Assert.True(StarPickup.Collect(star));
-        Assert.False(StarPickup.Collect(star));
+        Assert.True(StarPickup.Collect(star, withSmoke: false));
+        Assert.False(StarPickup.Collect(star, withSmoke: true));
         Assert.Equal(1, BodyTrigger.Star);
         run.host.Frame();
         Assert.False(star.exists);

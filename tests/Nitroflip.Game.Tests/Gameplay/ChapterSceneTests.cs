@@ -47,7 +47,7 @@ public class ChapterSceneTests
     [Fact]
     public void An_unplayable_level_is_an_empty_group_and_choosing_it_goes_back_to_the_menu()
     {
-        using var run = new LevelRun(level: 2, levels: new FixtureLevels(unplayable: 2));
+        using var run = new LevelRun(level: 2, levels: () => new FixtureLevels(unplayable: 2));
         Assert.Equal(GamePlayDesign.MainMenuScene, run.scene);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
-using Nitroflip.Engine.Rendering;
 using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Tests.Bike;
 
@@ -13,19 +12,33 @@ namespace Nitroflip.Game.Tests.Gameplay;
 /// The stars and finish stand over the rider's head height so that only a test's own touch
 /// (or a real ride, for the finish) reaches them.
 /// </summary>
-public sealed class FixtureLevels(int count = 3, int unplayable = 0) : IChapterLevels
+public sealed class FixtureLevels : IChapterLevels
 {
     public const float FinishX = 120f;
     public static readonly float[] RevivePointX = [0f, 30f, 60f];
 
-    public int count { get; } = count;
+    private readonly ChapterLevel?[] levels;
 
-    public bool IsPlayable(int number) => number != unplayable;
-
-    public ChapterLevel Build(int number, Transform parent)
+    /// <summary><paramref name="count"/> levels, level <paramref name="unplayable"/> (if any) an empty group as a broken file leaves.</summary>
+    public FixtureLevels(int count = 3, int unplayable = 0)
     {
-        var group = new GameObject($"level {number}");
-        group.transform.SetParent(parent, false);
+        parent = new GameObject("LevelsToEnable");
+        levels = new ChapterLevel?[count];
+        for (var n = 1; n <= count; n++)
+        {
+            if (n == unplayable) Child(parent, $"Level {n} (cannot be played)", Vector3.Zero).SetActive(false);
+            else levels[n - 1] = Build(n);
+        }
+    }
+
+    public GameObject parent { get; }
+    public int count => levels.Length;
+
+    public ChapterLevel? Level(int number) => levels[number - 1];
+
+    private ChapterLevel Build(int number)
+    {
+        var group = Child(parent, $"level {number}", Vector3.Zero);
         FixtureCourse.Flat(-20f, 400f).transform.SetParent(group.transform, true);
         var holder = Child(group, "bike holder", Vector3.Zero);
         var points = Child(group, "revive points", Vector3.Zero);
@@ -33,7 +46,9 @@ public sealed class FixtureLevels(int count = 3, int unplayable = 0) : IChapterL
         var stars = new List<Transform>();
         for (var i = 1; i <= 3; i++) stars.Add(Volume(group, "star" + i, new Vector3(20f * i, 6f, 0f), 0.5f).transform);
         Volume(group, "Finish", new Vector3(FinishX, 2f, 0f), 4f);
-        return new ChapterLevel(group, holder.transform, points.transform, stars, FinishX, _ => { });
+        group.SetActive(false);
+        var camera = new LevelCameraStart(new Vector3(-5f, 4f, -7f), new Vector3(0f, 1f, 0f), 8.5f, 3f);
+        return new ChapterLevel(group, holder.transform, points.transform, stars, 0f, FinishX, camera);
     }
 
     /// <summary>A trigger volume tagged <paramref name="tag"/>, as level pieces are.</summary>

@@ -25,14 +25,14 @@ public sealed class LevelRun : GameTestContext
     public readonly RecordingMediation ads = new() { videoReady = true };
     public readonly HeadlessHost host;
 
-    public LevelRun(int level = 1, int chapter = 0, int lives = 3, Action? beforeLoad = null, IChapterLevels? levels = null)
+    public LevelRun(int level = 1, int chapter = 0, int lives = 3, Action? beforeLoad = null, Func<IChapterLevels>? levels = null)
     {
         PlatformServices.ads = ads;
         MainMenu.CurrentLevel = level;
         SavedProgress.ChapterSelected = chapter;
         ProgressRules.GrantFirstPlayLives(lives);
         beforeLoad?.Invoke();
-        var source = levels ?? new FixtureLevels();
+        var source = levels ?? (() => new FixtureLevels());
         host = new HeadlessHost(c => c
             .Add(ChapterScene.Chapter1, () => ChapterScene.Build(0, source))
             .Add(ChapterScene.Chapter2, () => ChapterScene.Build(1, source))

@@ -45,7 +45,7 @@ public class RewardTests
     [InlineData(3, 5, 5)]
     public void A_skip_counts_the_level_done_when_it_is_the_next_one_or_later(int level, int stored, int expected)
     {
-        using var run = new LevelRun(level: level, levels: new FixtureLevels(count: 6), beforeLoad: () => PlayerPrefs.SetInt(PrefKeys.Levels(0), stored));
+        using var run = new LevelRun(level: level, levels: () => new FixtureLevels(count: 6), beforeLoad: () => PlayerPrefs.SetInt(PrefKeys.Levels(0), stored));
         run.manager.SkipLevelWatchVideo();
         Assert.Equal(expected, SavedProgress.LevelsCompleted(0));
         Assert.Equal(0, SavedProgress.coins);

@@ -1,13 +1,16 @@
+using System.Numerics;
 using Nitroflip.Engine.Core;
-using Nitroflip.Engine.Rendering;
 
 namespace Nitroflip.Game.Content.Chapters;
 
 /// <summary>
-/// One built level as its chapter scene needs it: the group with all its content, the holder at
-/// the start pose where the six bikes go, the parent of its revive points in order, its stars and
-/// the x of its finish (for the HUD's progress map), and how the level looks (applied to the
-/// scene's lighting when it is the one played).
+/// One built level as its chapter scene needs it: the group with all its content (its look
+/// included), the holder at the start pose where the six bikes go, the parent of its revive
+/// points in order, its stars and the run from start to finish (for the HUD's progress map), and
+/// where its camera starts.
 /// </summary>
-public sealed record ChapterLevel(GameObject group, Transform bikeHolder, Transform revivePoints, IReadOnlyList<Transform> stars, float finishX,
-    Action<RenderSettings> applyTheme);
+public sealed record ChapterLevel(GameObject group, Transform bikeHolder, Transform revivePoints, IReadOnlyList<Transform> stars,
+    float startX, float finishX, LevelCameraStart camera);
+
+/// <summary>Where a level's follow camera stands at the start, what it looks at, and how far behind and above the bike it follows.</summary>
+public readonly record struct LevelCameraStart(Vector3 position, Vector3 target, float distance, float height);

@@ -1,7 +1,7 @@
 // A chapter scene's object tree, as Build makes it (one scene per chapter; the level played is
 // MainMenu.CurrentLevel of the chapter). Indices are the ones the gameplay manager reads.
 //
-// "Lighting"             RenderSettings, given the played level's look
+// "Lighting"             RenderSettings: the look until the played level's own takes over
 // "scripts"              tag "scripts"; GamePlayDesign (every field below), RideKeys, GameplayReport
 // "KzAdsManager"         the scene's ad placement manager
 // "GameSoundsHandler"    the sound manager (kept across scenes; the newest one wins)
@@ -9,12 +9,13 @@
 // "MyAudioSettings"      the two audio switches
 // "AudioSources"         child 0 the star pickup chime, child 1 the mine blast
 // "CoinSmoke"            the star pickup's puff, moved to each star taken
-// "Levels"               LevelsToEnable: child n − 1 is level n's group, all inactive; a level whose file
-//                        did not load is an empty group named "level n (cannot be played)"
+// "LevelsToEnable"       child n − 1 is level n's group, all inactive, each with its own look (RenderSettings);
+//                        a level whose file did not load is an empty group "Level n (cannot be played)"
 //   <level group>        from the level builder; its bike holder (BikesToEnable[n − 1]) holds the six bikes,
 //                        children 0 to 5, inactive, in the level played (other holders are filled only when
 //                        their level is the one played); its revive points are pointToRevivePlayer[n − 1]
-// "Cameras"              mainCamera: child n − 1 is level n's follow camera, inactive, placed behind its start
+// "Cameras"              mainCamera: level n's follow camera, inactive, placed behind its start (an unplayable
+//                        level's slots all point at its empty group)
 // "Revive bikes"         bikesForRevieve: the six bikes as inactive templates
 // "HUD", "Celebrations"  ChapterHud (HUD child 0 steering buttons, 1 tilt, 8 checkpoint notice)
 // "Panels"               canvas above the HUD: countdown (TimerText), native ad place, LevelPausePanel,
@@ -40,20 +41,26 @@ public static class ChapterScene
 
     public static string SceneName(int chapter) => chapter == 0 ? Chapter1 : Chapter2;
 
-    public static void Build(int chapter, IChapterLevels levels)
+    /// <summary>The chapter with its levels from the level files.</summary>
+    public static void Build(int chapter) => Build(chapter, () => new LevelFileChapter(chapter));
+
+    /// <summary>The chapter with the levels <paramref name="buildLevels"/> makes (the level files, or a test's own).</summary>
+    public static void Build(int chapter, Func<IChapterLevels> buildLevels)
     {
+        new GameObject("Lighting").AddComponent<RenderSettings>();
+        var scripts = new GameObject("scripts") { tag = GamePlayDesign.ScriptsTag };
+        var manager = scripts.AddComponent<GamePlayDesign>();
+        var levels = buildLevels();
         var played = MainMenu.CurrentLevel;
-        if (played < 1 || played > levels.count || !levels.IsPlayable(played))
+        if (levels.Level(played) is null)
         {
             // The menu and the command line only start playable levels; anything else goes back to the menu.
             Log.Warning($"{SceneName(chapter)}: level {played} cannot be played; back to the main menu");
+            EngineObject.Destroy(scripts);
             SceneManager.LoadScene(GamePlayDesign.MainMenuScene);
             return;
         }
 
-        var lighting = new GameObject("Lighting").AddComponent<RenderSettings>();
-        var scripts = new GameObject("scripts") { tag = GamePlayDesign.ScriptsTag };
-        var manager = scripts.AddComponent<GamePlayDesign>();
         manager.isChapter2 = chapter == 1;
         manager.SignalLightGreen = new Material(new Color(0.2f, 0.95f, 0.3f), "signal green") { emission = new Color(0.1f, 0.7f, 0.2f) };
         scripts.AddComponent<RideKeys>();
@@ -67,45 +74,40 @@ public static class ChapterScene
         LevelPanels.Build(manager, panels);
         var wiring = new HudWiring(ride.nosFill, ride.steeringButtons);
 
-        BuildLevels(manager, levels, played, wiring, lighting);
+        WireLevels(manager, levels, played, wiring);
         manager.bikesForRevieve = ChapterBikes.ReviveTemplates(wiring);
     }
 
-    private static void BuildLevels(GamePlayDesign manager, IChapterLevels levels, int played, HudWiring wiring, RenderSettings lighting)
+    private static void WireLevels(GamePlayDesign manager, IChapterLevels levels, int played, HudWiring wiring)
     {
-        var root = new GameObject("Levels");
         var cameras = new GameObject("Cameras");
-        manager.LevelsToEnable = root;
+        manager.LevelsToEnable = levels.parent;
         manager.BikesToEnable = new GameObject[levels.count];
         manager.pointToRevivePlayer = new GameObject[levels.count];
         manager.mainCamera = new GameObject[levels.count];
         for (var number = 1; number <= levels.count; number++)
         {
             var i = number - 1;
-            if (!levels.IsPlayable(number))
+            var level = levels.Level(number);
+            if (level is null)
             {
-                var empty = new GameObject($"level {number} (cannot be played)");
-                empty.transform.SetParent(root.transform, false);
-                empty.SetActive(false);
-                manager.BikesToEnable[i] = manager.pointToRevivePlayer[i] = empty;
-                manager.mainCamera[i] = Camera(cameras, number, System.Numerics.Vector3.Zero);
+                // Nothing of an unplayable level is ever used; its slots point at its empty group.
+                var empty = levels.parent.transform.GetChild(i).gameObject;
+                manager.BikesToEnable[i] = manager.pointToRevivePlayer[i] = manager.mainCamera[i] = empty;
                 continue;
             }
-            var level = levels.Build(number, root.transform);
-            level.group.SetActive(false);
             manager.BikesToEnable[i] = level.bikeHolder.gameObject;
             manager.pointToRevivePlayer[i] = level.revivePoints.gameObject;
-            manager.mainCamera[i] = Camera(cameras, number, level.bikeHolder.position);
+            manager.mainCamera[i] = Camera(cameras, number, level.camera);
             if (number != played) continue;
             ChapterBikes.Fill(level.bikeHolder, wiring);
-            level.applyTheme(lighting);
-            ChapterHud.FitProgressMap(manager, level.bikeHolder.position.X, level.finishX, [.. level.stars]);
+            ChapterHud.FitProgressMap(manager, level.startX, level.finishX, [.. level.stars]);
         }
     }
 
-    private static GameObject Camera(GameObject cameras, int number, System.Numerics.Vector3 start)
+    private static GameObject Camera(GameObject cameras, int number, LevelCameraStart start)
     {
-        var camera = FollowCamera.Build($"Camera {number}", start);
+        var camera = FollowCamera.Build($"Camera {number}", start.position, start.target, start.distance, start.height);
         camera.transform.SetParent(cameras.transform, true);
         camera.SetActive(false);
         return camera;

@@ -22,10 +22,10 @@ internal static class GameplayServices
         AudioPrefabs.GameplaySoundPlayer(sounds);
         new GameObject("MyAudioSettings").AddComponent<MyAudioSettings>();
 
-        var effects = new GameObject(StarPickup.AudioSourcesName);
+        var effects = new GameObject(StarPickup.SoundsObject);
         Sound(effects.transform, "star pickup", sounds.starChime);
         Sound(effects.transform, "mine explosion", sounds.explosion);
-        var smoke = new GameObject(StarPickup.CoinSmokeName).AddComponent<ParticleSystem>();
+        var smoke = new GameObject(StarPickup.SmokeObject).AddComponent<ParticleSystem>();
         ParticlePresets.StarBurst(smoke);
         smoke.playOnAwake = false;
     }
