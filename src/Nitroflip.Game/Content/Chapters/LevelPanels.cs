@@ -20,7 +20,7 @@ namespace Nitroflip.Game.Content.Chapters;
 /// </summary>
 internal static class LevelPanels
 {
-    private static readonly Vector2 CardSize = new(1100f, 760f);
+    private static readonly Vector2 CardSize = new(1100f, 640f);
     private static readonly Vector2 WideButton = new(440f, 100f);
     private const string Dispatcher = nameof(GamePlayDesign.GameButtonDesign);
 
@@ -34,11 +34,11 @@ internal static class LevelPanels
     private static GameObject Pause(GamePlayDesign manager, Component canvas)
     {
         var root = Dimmer("LevelPausePanel", canvas);
-        Card("Card", root, "PAUSED", new Vector2(760f, 640f));
-        Button("resume", root, "RESUME", GameTheme.Primary, GameIcons.Play).At(Anchors.Middle, new Vector2(0f, 110f), WideButton)
+        Card("Card", root, "PAUSED", new Vector2(760f, 560f));
+        Button("resume", root, "RESUME", GameTheme.Primary, GameIcons.Play).At(Anchors.Middle, new Vector2(0f, 80f), WideButton)
             .OnClick(manager, nameof(GamePlayDesign.LevelResume));
-        Button("restart", root, "RESTART", GameTheme.Secondary, GameIcons.Restart).At(Anchors.Middle, new Vector2(0f, -20f), WideButton).Dispatch(manager, Dispatcher);
-        Button("home", root, "MENU", GameTheme.Secondary, GameIcons.Home).At(Anchors.Middle, new Vector2(0f, -150f), WideButton).Dispatch(manager, Dispatcher);
+        Button("restart", root, "RESTART", GameTheme.Secondary, GameIcons.Restart).At(Anchors.Middle, new Vector2(0f, -40f), WideButton).Dispatch(manager, Dispatcher);
+        Button("home", root, "MENU", GameTheme.Secondary, GameIcons.Home).At(Anchors.Middle, new Vector2(0f, -160f), WideButton).Dispatch(manager, Dispatcher);
         return Hidden(root);
     }
 
@@ -46,8 +46,8 @@ internal static class LevelPanels
     {
         var root = Dimmer("LevelFailPanel", canvas);
         var card = Card("Card", root, "OUT OF LIVES", CardSize);
-        Label("Body", card, "The rider is down and no life is left. Ride the level again, or let a video help.", GameTheme.Body, GameTheme.Muted)
-            .At(Anchors.Top, new Vector2(0f, -150f), new Vector2(900f, 100f));
+        Label("Body", card, "No life is left. Ride it again, or let a video help.", GameTheme.Body, GameTheme.Muted)
+            .At(Anchors.Top, new Vector2(0f, -140f), new Vector2(1000f, 60f));
         Button("restart", root, "RESTART", GameTheme.Primary, GameIcons.Restart).At(Anchors.Middle, new Vector2(-240f, 40f), WideButton).Dispatch(manager, Dispatcher);
         Button("home", root, "MENU", GameTheme.Secondary, GameIcons.Home).At(Anchors.Middle, new Vector2(240f, 40f), WideButton).Dispatch(manager, Dispatcher);
         Button("skiplevel", root, "SKIP LEVEL", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(-240f, -100f), WideButton).Dispatch(manager, Dispatcher);
@@ -55,8 +55,8 @@ internal static class LevelPanels
         var watch = Button("watchvideo", root, "WATCH A VIDEO", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(240f, -100f), WideButton).Dispatch(manager, Dispatcher);
         watch.gameObject.SetActive(false);
         manager.ContAndrewardVideoButton = [cont.gameObject, watch.gameObject];
-        Label("hint", root, "A video continues from the last signal with the stars you hold, or skips the level.", GameTheme.Small, GameTheme.Muted)
-            .At(Anchors.Middle, new Vector2(0f, -230f), new Vector2(980f, 60f));
+        Label("hint", root, "A video goes on from the last signal, or skips the level.", GameTheme.Small, GameTheme.Muted)
+            .At(Anchors.Middle, new Vector2(0f, -220f), new Vector2(1000f, 50f));
         FailNotice(manager, root);
         return Hidden(root);
     }
@@ -77,10 +77,10 @@ internal static class LevelPanels
         var stars = StarRow("stars", card, 3, 90f).At(Anchors.Top, new Vector2(0f, -150f), new Vector2(3 * 90f + 2 * 13.5f, 90f));
         card.gameObject.AddComponent<ResultStars>().row = stars;
         ResultRows(manager, card);
-        Button("home", root, "", GameTheme.Icon, GameIcons.Home).At(Anchors.Middle, new Vector2(-420f, -330f), new Vector2(120f, 100f)).Dispatch(manager, Dispatcher);
-        Button("restart", root, "", GameTheme.Icon, GameIcons.Restart).At(Anchors.Middle, new Vector2(-270f, -330f), new Vector2(120f, 100f)).Dispatch(manager, Dispatcher);
-        Button("doublecoins", root, "2× COINS", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(30f, -330f), new Vector2(380f, 100f)).Dispatch(manager, Dispatcher);
-        Button("next", root, "NEXT", GameTheme.Primary, GameIcons.Next).At(Anchors.Middle, new Vector2(350f, -330f), new Vector2(220f, 100f)).Dispatch(manager, Dispatcher);
+        IconButton("home", root, GameIcons.Home, 100f).At(Anchors.Middle, new Vector2(-430f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
+        IconButton("restart", root, GameIcons.Restart, 100f).At(Anchors.Middle, new Vector2(-310f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
+        Button("doublecoins", root, "2× COINS", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(-20f, -330f), new Vector2(400f, 100f)).Dispatch(manager, Dispatcher);
+        Button("next", root, "NEXT", GameTheme.Primary, GameIcons.Next).At(Anchors.Middle, new Vector2(340f, -330f), new Vector2(280f, 100f)).Dispatch(manager, Dispatcher);
         return Hidden(root);
     }
 

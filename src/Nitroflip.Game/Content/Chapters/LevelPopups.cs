@@ -21,6 +21,7 @@ internal static class LevelPopups
         revive.buttons[0].OnClick(manager, nameof(GamePlayDesign.OnReviveCrossClicked));
         revive.buttons[1].OnClick(manager, nameof(GamePlayDesign.OnWatchVideoClicked));
         Icon("heart", revive.card, GameIcons.Lives, GameTheme.Bad).At(Anchors.Top, new Vector2(0f, -130f), new Vector2(90f, 90f));
+        revive.body.rectTransform.anchoredPosition -= new Vector2(0f, 50f);
         manager.Revivepopup = Hidden(revive.root);
 
         var offer = Popup("congratulations_PopUp", canvas, "CHAPTER 2 IS OPEN!", "Five levels done: new courses are waiting in chapter 2.",
@@ -28,6 +29,7 @@ internal static class LevelPopups
         offer.buttons[0].OnClick(manager, nameof(GamePlayDesign.ContinueAfter_Congratulations_PopUp));
         offer.buttons[1].OnClick(manager, nameof(GamePlayDesign.GoTo_Chapter2));
         Icon("trophy", offer.card, GameIcons.Trophy, GameTheme.Gold).At(Anchors.Top, new Vector2(0f, -130f), new Vector2(90f, 90f));
+        offer.body.rectTransform.anchoredPosition -= new Vector2(0f, 50f);
         manager.congratulations_PopUp = Hidden(offer.root);
 
         manager.Loading = LoadingOverlay(canvas);
