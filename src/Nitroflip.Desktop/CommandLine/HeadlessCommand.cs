@@ -1,6 +1,5 @@
 using Nitroflip.Engine.Files;
 using Nitroflip.Engine.Hosting;
-using Nitroflip.Game.Content;
 
 namespace Nitroflip.Desktop.CommandLine;
 
@@ -21,7 +20,7 @@ public static class HeadlessCommand
         try
         {
             GameServices.Start(options);
-            report = HeadlessRun.Run(new HeadlessRunOptions(scene, options.seconds, options.frameTime, input, options.profile), SceneList.Register);
+            report = HeadlessRun.Run(new HeadlessRunOptions(scene, options.seconds, options.frameTime, input, options.profile), GameServices.RegisterScenes);
         }
         finally
         {

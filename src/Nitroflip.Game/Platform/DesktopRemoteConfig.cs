@@ -148,7 +148,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
         for (var redirects = 0; ; redirects++)
         {
             using var response = await http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
-            if (RedirectTarget(response, address) is not { } next) return await ReadBody(response, cancel).ConfigureAwait(false);
+            if (RedirectTarget(response, address) is not { } next) return await BoundedHttpBody.Read(response, RemoteDocument.MaxBytes, cancel).ConfigureAwait(false);
             if (redirects == MostRedirects) throw new HttpRequestException($"the server redirected more than {MostRedirects} times");
             // An https source must not be sent on to plain http, where anyone on the way could answer for it.
             if (next.Scheme != Uri.UriSchemeHttps && (next.Scheme != Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps))
@@ -161,28 +161,6 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
         (int)response.StatusCode is 301 or 302 or 303 or 307 or 308 && response.Headers.Location is { } location
             ? location.IsAbsoluteUri ? location : new Uri(requested, location)
             : null;
-
-    private static async Task<ReadOnlyMemory<byte>> ReadBody(HttpResponseMessage response, CancellationToken cancel)
-    {
-        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
-        if (response.Content.Headers.ContentLength > RemoteDocument.MaxBytes) throw new TooLargeException();
-        await using var body = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        return await ReadBounded(body, cancel).ConfigureAwait(false);
-    }
-
-    // Reads one byte past the limit at most, so an endless or oversized body is refused without being held.
-    private static async Task<ReadOnlyMemory<byte>> ReadBounded(Stream stream, CancellationToken cancel)
-    {
-        var buffer = new byte[RemoteDocument.MaxBytes + 1];
-        var length = 0;
-        while (length < buffer.Length)
-        {
-            var read = await stream.ReadAsync(buffer.AsMemory(length), cancel).ConfigureAwait(false);
-            if (read == 0) return buffer.AsMemory(0, length);
-            length += read;
-        }
-        throw new TooLargeException();
-    }
 
     private (Dictionary<string, ConfigValue> Values, DateTime FetchedAt)? ReadFreshCache(IReadOnlyDictionary<string, ConfigValue> expected, TimeSpan lifetime)
     {
@@ -233,6 +211,4 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
             Log.Warning($"Remote values: cannot keep the fetched values in {cachePath}: {e.Message}");
         }
     }
-
-    private sealed class TooLargeException() : Exception($"the document is larger than {RemoteDocument.MaxBytes / 1024} KiB");
 }

@@ -6,6 +6,7 @@ using Nitroflip.Game.Bike;
 using Nitroflip.Game.Bike.Cameras;
 using Nitroflip.Game.Bike.Prefab;
 using Nitroflip.Game.Gameplay;
+using Nitroflip.Game.Levels;
 using Nitroflip.Game.Menus;
 using Nitroflip.Game.Ui.Hud;
 
@@ -34,7 +35,7 @@ public static class TestCourseScene
         scripts.AddComponent<RideReport>();
         var (hud, finishBanner) = CourseHud.Build(manager);
 
-        var look = new CourseMaterials();
+        var look = LevelPalette.Named(LevelPalette.Meadow);
         CourseGeometry.Build(look, finishBanner);
         CourseScenery.Build(look);
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Nitroflip.Game.Content.TestCourse;
+using Nitroflip.Game.Levels;
 
-namespace Nitroflip.Game.Tests.Course;
+namespace Nitroflip.Game.Tests.Levels;
 
 public class ProfileMathTests
 {

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Nitroflip.Game.Content.TestCourse;
+namespace Nitroflip.Game.Levels;
 
 /// <summary>Shaping of ground profiles: a wheel rolls over a rounded joint instead of being kicked by a sharp one.</summary>
-internal static class ProfileMath
+public static class ProfileMath
 {
     /// <summary>
     /// Replaces every inner corner of <paramref name="corners"/> by a curve that leaves the straight
