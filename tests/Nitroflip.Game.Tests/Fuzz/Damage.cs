@@ -27,6 +27,8 @@ internal static partial class Damage
     private static readonly SpecialFileKind[] specials =
         [SpecialFileKind.NamedPipe, SpecialFileKind.LinkToEndlessDevice, SpecialFileKind.Folder, SpecialFileKind.DanglingLink, SpecialFileKind.LinkToFolder];
 
+    private static readonly string[] paddingPatterns = ["x", "1,2 ", "\"a\" ", "a=1 ", "\n"];
+
     private static readonly int kindCount = Enum.GetValues<DamageKind>().Length;
 
     /// <param name="sample">A good file of the kind read.</param>
@@ -111,14 +113,18 @@ internal static partial class Damage
     {
         if (random.Next(4) > 0)
         {
-            var length = cap + 1L + random.Next(cap);
-            return new DamagedFile(seed, DamageKind.HugeSize, $"a file of {length} bytes") { special = SpecialFileKind.Sparse, sparseLength = length };
+            var fileLength = cap + 1L + random.Next(cap);
+            return new DamagedFile(seed, DamageKind.HugeSize, $"a file of {fileLength} bytes") { special = SpecialFileKind.Sparse, sparseLength = fileLength };
         }
         var text = bytewise.GetString(sample);
         var quotes = QuoteToken().Matches(text);
         var at = quotes.Count > 0 ? quotes[random.Next(quotes.Count)].Index + 1 : random.Next(text.Length + 1);
-        var padding = Math.Max(0, random.Next(cap / 2, cap) - sample.Length);
-        return Bytes(seed, DamageKind.HugeSize, $"{padding} characters inserted at {at}", bytewise.GetBytes(text.Insert(at, new string('x', padding))));
+        // One long word, or a great many short words or lines: a reader that is quadratic in either shows here.
+        var pattern = paddingPatterns[random.Next(paddingPatterns.Length)];
+        var length = Math.Max(0, random.Next(cap / 2, cap) - sample.Length);
+        var padding = new StringBuilder(length + pattern.Length);
+        while (padding.Length < length) padding.Append(pattern);
+        return Bytes(seed, DamageKind.HugeSize, $"{padding.Length} characters of '{pattern}' inserted at {at}", bytewise.GetBytes(text.Insert(at, padding.ToString())));
     }
 
     [GeneratedRegex("\"")]
