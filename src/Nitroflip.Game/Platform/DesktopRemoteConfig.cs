@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Files;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Platform;
 
@@ -19,6 +20,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
     private const int MostRedirects = 3;
 
     // Redirects are followed here, not by the handler, so one to anything but http(s) gets a plain reason.
+    [NotReset("one connection pool for the process; it holds no game state")]
     private static readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly object gate = new();
