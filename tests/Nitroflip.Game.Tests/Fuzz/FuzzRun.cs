@@ -49,6 +49,13 @@ internal static class FuzzRun
             $"{failures.Count} of {ran} damaged {name} failed; replay one with NITROFLIP_FUZZ_SEED=<seed>:\n" + string.Join("\n", failures.Take(20)));
     }
 
+    /// <summary>A refusal a player can read: one short line of printable text.</summary>
+    public static void AssertReadable(string message, int longest)
+    {
+        Assert.InRange(message.Length, 1, longest);
+        Assert.DoesNotContain(message, char.IsControl);
+    }
+
     private static IEnumerable<int> Seeds(int baseSeed)
     {
         if (int.TryParse(Environment.GetEnvironmentVariable("NITROFLIP_FUZZ_SEED"), out var one)) return one >= baseSeed && one < baseSeed + 1_000_000 ? [one] : [];

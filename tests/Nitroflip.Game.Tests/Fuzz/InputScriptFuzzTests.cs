@@ -30,8 +30,7 @@ public sealed class InputScriptFuzzTests(ITestOutputHelper output)
             {
                 Assert.True(e.Message.StartsWith($"cannot read the input script {path}: ", StringComparison.Ordinal)
                     || e.Message.StartsWith("input.txt:", StringComparison.Ordinal), e.Message);
-                Assert.InRange(e.Message.Length, 1, LongestMessage + path.Length);
-                Assert.DoesNotContain(e.Message, char.IsControl);
+                FuzzRun.AssertReadable(e.Message, LongestMessage + path.Length);
             }
         }, output);
     }

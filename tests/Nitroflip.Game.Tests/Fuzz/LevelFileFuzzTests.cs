@@ -29,8 +29,7 @@ public sealed class LevelFileFuzzTests(ITestOutputHelper output)
             {
                 Assert.NotEmpty(loaded.problems);
                 Assert.StartsWith(FileName, loaded.message, StringComparison.Ordinal);
-                Assert.InRange(loaded.message.Length, 1, LongestMessage);
-                Assert.DoesNotContain(loaded.message, char.IsControl);
+                FuzzRun.AssertReadable(loaded.message, LongestMessage);
                 return;
             }
             BuildAndPlay(loaded.level!);
