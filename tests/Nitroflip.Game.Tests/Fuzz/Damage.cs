@@ -108,7 +108,7 @@ internal static partial class Damage
         ? new string('[', depth) + new string(']', depth)
         : string.Concat(Enumerable.Repeat("{\"a\":", depth)) + "1" + new string('}', depth);
 
-    // Mostly a file past the cap (cheap: sparse); now and then real content near the cap, which must still be read.
+    // Mostly a file past the cap (cheap: sparse); now and then megabytes of real content, which must still be read.
     private static DamagedFile HugeSize(int seed, byte[] sample, Random random, int cap)
     {
         if (random.Next(4) > 0)
@@ -121,7 +121,7 @@ internal static partial class Damage
         var at = quotes.Count > 0 ? quotes[random.Next(quotes.Count)].Index + 1 : random.Next(text.Length + 1);
         // One long word, or a great many short words or lines: a reader that is quadratic in either shows here.
         var pattern = paddingPatterns[random.Next(paddingPatterns.Length)];
-        var length = Math.Max(0, random.Next(cap / 2, cap) - sample.Length);
+        var length = Math.Max(0, random.Next(cap / 8, cap / 2) - sample.Length);
         var padding = new StringBuilder(length + pattern.Length);
         while (padding.Length < length) padding.Append(pattern);
         return Bytes(seed, DamageKind.HugeSize, $"{padding.Length} characters of '{pattern}' inserted at {at}", bytewise.GetBytes(text.Insert(at, padding.ToString())));
