@@ -25,6 +25,7 @@ internal sealed class GameWindow : IDisposable
     private readonly InputScriptPlayer? script;
     private double scriptSeconds;
     private int framesShown;
+    private readonly SceneStartFigures sceneStarts = new();
     private bool showFrameRate;
     private Scene? lastScene;
 
@@ -76,6 +77,7 @@ internal sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose() && !Application.quitRequested)
         {
             HandleWindowKeys();
+            sceneStarts.FrameBegins();
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             devices.Poll(height);
@@ -96,6 +98,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
             framesShown++;
             figures?.FrameShown();
+            sceneStarts.FrameShown();
             scene.meshes.FrameDrawn();
             if (result is { } code) return code;
         }

@@ -30,12 +30,10 @@ public sealed class DailyNotification : Behaviour
         ScheduleCustom();
     }
 
-    public void ScheduleCustom()
-    {
-        var request = BuildRequest();
-        Report(() => PlatformServices.notifications.Schedule(request),
+    /// <summary>Builds and schedules the reminder; a request that cannot be built (a delay too long to hold) is logged like a refused one.</summary>
+    public void ScheduleCustom() =>
+        Report(() => PlatformServices.notifications.Schedule(BuildRequest()),
             "Notification: Scheduled Success.", "Notification: Exception in Creating...");
-    }
 
     private void Report(Func<Task> call, string success, string failurePrefix) =>
         reports = Task.WhenAll(reports, LogOutcome(call, success, failurePrefix));

@@ -91,6 +91,20 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
     }
 
     [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(100_000_000)]
+    public void A_delay_too_long_to_schedule_is_logged_and_never_escapes_the_start(int hours)
+    {
+        using var host = new HeadlessHost(c => c.Add("S", () => Reminder(hours)));
+        host.Load("S").Frame();
+        Reported();
+        Assert.True(Logged("Notification: Daily Notification Canceled."));
+        Assert.Contains(Engine.Diagnostics.Log.Lines.Snapshot(), l => l.Message.StartsWith("Notification: Exception in Creating..."));
+        Assert.False(Logged("Notification: Scheduled Success."));
+        Assert.Null(((FileReminderService)PlatformServices.notifications).ReadPending());
+    }
+
+    [Theory]
     [InlineData(new[] { "schedule 2", "cancel", "schedule 5" }, 5)]
     [InlineData(new[] { "schedule 2", "schedule 5", "cancel" }, null)]
     [InlineData(new[] { "cancel", "schedule 5", "schedule 2" }, 2)]

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Game.Platform;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.Tests.Support;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Game.Tests.Services;
 
@@ -82,24 +84,71 @@ public sealed class RemoteValuesTests : GameTestContext
         Assert.Equal(5, RemoteValues.Instance.LifeValue);
     }
 
-    public static TheoryData<string, string> BadDocuments => new()
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    public static TheoryData<byte[], string> BadDocuments => new()
     {
-        { "{ \"Life\": ", "not valid JSON" },
-        { "[1, 2]", "not a JSON object" },
-        { "{ \"Life\": \"many\" }", "should be a whole number" },
-        { "{ \"Life\": 2.5 }", "should be a whole number" },
-        { "{ \"Life\": 99999999999 }", "should be a whole number" },
-        { "{ \"Extra\": { \"nested\": 1 } }", "not a number, text or true/false" },
-        { "{ \"Pad\": \"" + new string('x', 70 * 1024) + "\" }", "larger than 64 KiB" },
+        { Utf8("{ \"Life\": "), "not valid JSON" },
+        { Utf8("[1, 2]"), "not a JSON object" },
+        { Utf8("{ \"Life\": \"many\" }"), "should be a whole number" },
+        { Utf8("{ \"Life\": 2.5 }"), "should be a whole number" },
+        { Utf8("{ \"Life\": 99999999999 }"), "should be a whole number" },
+        { Utf8("{ \"Extra\": { \"nested\": 1 } }"), "not a number, text or true/false" },
+        { Utf8("{ \"Pad\": \"" + new string('x', 70 * 1024) + "\" }"), "larger than 64 KiB" },
+        { [.. Utf8("{ \"Li"), 0xFF, .. Utf8("fe\": 5 }")], "not valid UTF-8" },
+        { Utf8("{ \"Life\": 5, \"Greeting\": \"\\ud800\" }"), "lone surrogate" },
     };
 
     [Theory]
     [MemberData(nameof(BadDocuments))]
-    public void An_unusable_document_leaves_the_active_values_and_says_why(string contents, string why)
+    public void An_unusable_document_leaves_the_active_values_and_says_why(byte[] contents, string why)
     {
         var document = Path.Combine(dataPath, "remote.json");
-        File.WriteAllText(document, contents);
+        File.WriteAllBytes(document, contents);
+        ExpectFailedFetch(document, why);
+    }
+
+    [Fact]
+    public void A_named_pipe_as_the_source_fails_at_once_instead_of_waiting()
+    {
+        if (!SpecialFiles.supported) return;
+        var pipe = Path.Combine(dataPath, "remote.json");
+        SpecialFiles.MakeNamedPipe(pipe);
+        var clock = Stopwatch.StartNew();
+        ExpectFailedFetch(pipe, "it is a named pipe, not a regular file");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(4), "failed before the five second limit, so not by it");
+    }
+
+    [Fact]
+    public void A_redirect_to_a_file_address_fails_the_fetch_with_its_reason()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var answering = Task.Run(async () =>
+        {
+            using var client = await server.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            // The request is not read: the answer is the same whatever was asked.
+            await stream.WriteAsync(Utf8("HTTP/1.1 302 Found\r\nLocation: file:///etc/passwd\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        });
+        ExpectFailedFetch($"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}/values.json", "the server redirected to file:///etc/passwd");
+        Assert.True(answering.IsCompleted);
+    }
+
+    [Fact]
+    public void A_document_starting_with_a_byte_order_mark_is_accepted()
+    {
+        var document = Path.Combine(dataPath, "remote.json");
+        File.WriteAllText(document, """{ "Life": 6 }""", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
         Use(document);
+        RemoteValues.Instance.iniliaze();
+        PumpUntil(() => RemoteValues.Instance.LifeValue != 3);
+        Assert.Equal(6, RemoteValues.Instance.LifeValue);
+    }
+
+    private void ExpectFailedFetch(string source, string why)
+    {
+        Use(source);
         RemoteValues.Instance.iniliaze();
         PumpUntil(() => Logged("RemoteConfig::Fetch encountered an error."));
         Assert.Contains(Engine.Diagnostics.Log.Lines.Snapshot(), l => l.Message.StartsWith("RemoteConfig::cannot use the remote values") && l.Message.Contains(why));
