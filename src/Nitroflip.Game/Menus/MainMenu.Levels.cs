@@ -30,7 +30,7 @@ public partial class MainMenu
             {
                 if (LevelButton(chapter, index) is not { } button) continue;
                 button.interactable = true;
-                var stars = SavedProgress.BestStars(index + 1);
+                var stars = SavedProgress.BestStars(chapter, index + 1);
                 for (var mark = 0; mark < StarMarks; mark++)
                     if (stars > mark) LevelStarSprite[1].ApplyTo(button.transform.GetChild(mark).GetComponent<Image>()!);
             }

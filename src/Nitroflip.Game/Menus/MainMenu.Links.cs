@@ -1,6 +1,7 @@
 using Nitroflip.Game.Audio;
 using Nitroflip.Game.Platform;
 using Nitroflip.Game.Services;
+using Nitroflip.Game.Startup;
 
 namespace Nitroflip.Game.Menus;
 
@@ -15,7 +16,7 @@ public partial class MainMenu
         OutsideLinks.Open(OutsideLinks.PublisherPage);
     }
 
-    public void privacy() => OutsideLinks.Open(OutsideLinks.PrivacyPolicy);
+    public void privacy() => OutsideLinks.Open(PrivacyAddresses.PrivacyPolicyPage);
 
     /// <summary>Sharing is not offered by this game.</summary>
     public void shareBtnClicked() { }

@@ -3,12 +3,12 @@ using Nitroflip.Engine.UI;
 
 namespace Nitroflip.Game.Menus;
 
-/// <summary>A picture as an image shows it: which sprite, in which colour.</summary>
-public readonly record struct SpriteLook(string sprite, Color color)
+/// <summary>A picture as an image shows it: which icon, in which colour.</summary>
+public readonly record struct SpriteLook(VectorIcon icon, Color color)
 {
     public void ApplyTo(Image image)
     {
-        image.sprite = sprite;
+        image.icon = icon;
         image.color = color;
     }
 }

@@ -4,16 +4,15 @@ using Nitroflip.Engine.Diagnostics;
 namespace Nitroflip.Game.Platform;
 
 /// <summary>
-/// The addresses the game links to, and the one way out to them. Only absolute http and https
+/// The store and publisher pages the menu links to (the privacy policy's address is the start-up's), and the one way out to them. Only absolute http and https
 /// addresses are handed to the host's browser: an address built from a setting or an app
 /// identifier can never become a file, a command or another program's scheme.
 /// </summary>
 public static class OutsideLinks
 {
     /// <summary>The app's store page is this prefix followed by the app's identifier.</summary>
-    public const string StorePagePrefix = "https://nitroflip.example.com/store/details?id=";
-    public const string PublisherPage = "https://nitroflip.example.com/games";
-    public const string PrivacyPolicy = "https://nitroflip.example.com/privacy";
+    public const string StorePagePrefix = "https://nitroflip.example/store/details?id=";
+    public const string PublisherPage = "https://nitroflip.example/games";
 
     public static string storePage => StorePagePrefix + Uri.EscapeDataString(Application.identifier);
 

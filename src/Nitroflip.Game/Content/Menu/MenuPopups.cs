@@ -1,14 +1,13 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
-using Nitroflip.Game.Services;
-using Nitroflip.Game.State;
+using Nitroflip.Game.Content.StartupScreens;
 using Nitroflip.Game.Ui;
 using MainMenuController = Nitroflip.Game.Menus.MainMenu;
 
 namespace Nitroflip.Game.Content.Menu;
 
-/// <summary>The menu's popups over a dimmed screen: statistics of the last ride, the free coins, leaving, and the privacy notice.</summary>
+/// <summary>The menu's popups over a dimmed screen: statistics of the last ride, the free coins, leaving, and the start-up's privacy notice.</summary>
 internal static class MenuPopups
 {
     public static void Build(Canvas canvas, MainMenuController menu)
@@ -28,18 +27,10 @@ internal static class MenuPopups
         quit.buttons[1].Dispatch(menu, MenuControls.Dispatcher);
         menu.QuitPanel = quit.root.Hidden().gameObject;
 
-        var notice = GameWidgets.Popup("gdpr", canvas, "YOUR PRIVACY",
-            "Nitroflip shows ads and keeps simple play statistics\nto improve the game. Read how in our privacy policy.",
-            new PopupButton("privacyRead", "READ POLICY", GameTheme.Secondary), new PopupButton("privacyOk", "OK", GameTheme.Primary));
-        notice.buttons[0].OnClick(menu, nameof(MainMenuController.privacy));
-        // Confirming is remembered and starts the ad service, as the start-up's own notice does.
-        notice.buttons[1].First().onClick.AddListener(() =>
-        {
-            SavedSettings.GDRPEnable = 1;
-            AdPlacementPolicy.PrivacyConfirmed();
-        });
-        notice.buttons[1].Hides(notice.root.gameObject);
-        menu.gdpr = notice.root.Hidden().gameObject;
+        var notice = PrivacyNotice.Build();
+        // The notice comes on a canvas of its own; keys and a gamepad work it too.
+        Engine.UI.Canvas.Of(notice)!.navigation = true;
+        menu.gdpr = notice.gameObject;
     }
 
     /// <summary>Two columns of figures from the last finished level.</summary>
