@@ -12,8 +12,9 @@ namespace Nitroflip.Engine.UI;
 /// direction, Enter or the gamepad's A presses the focused one. Only controls the pointer could use
 /// take part: shown, interactable and not covered by anything drawn over them, so a popup whose
 /// dimmer catches the pointer keeps the focus inside the popup. When the focused control goes away
-/// (its panel hidden), the focus moves at once to the first control of what is now on top: a
-/// control marked <see cref="Selectable.focusFirst"/>, else the one nearest the top left.
+/// (its panel hidden), the focus moves at once to the first control of what is now on top: one
+/// in sight before one scrolled away, then a control marked <see cref="Selectable.focusFirst"/>,
+/// then the one nearest the top left.
 /// A control inside a scroll view is scrolled into view when it takes the focus.
 /// </summary>
 public sealed class UiNavigation : EngineSystem
@@ -140,12 +141,14 @@ public sealed class UiNavigation : EngineSystem
         Selectable? first = null;
         foreach (var control in candidates)
             if (first is null || Earlier(control, first)) first = control;
-        if (first is not null) ScrollIntoView(first);
         return first;
     }
 
+    /// <summary>What is in sight first (a list keeps its scroll), then a marked control, then the one nearest the top left.</summary>
     private static bool Earlier(Selectable a, Selectable b)
     {
+        var aInSight = InSight(a);
+        if (aInSight != InSight(b)) return aInSight;
         if (a.focusFirst != b.focusFirst) return a.focusFirst;
         var pa = Centre(a);
         var pb = Centre(b);
@@ -186,6 +189,9 @@ public sealed class UiNavigation : EngineSystem
         if (hit is null) return true;
         return !IsWithin(hit.transform, control.transform) && (view is null || !IsWithin(hit.transform, view.transform));
     }
+
+    private static bool InSight(Selectable control) =>
+        ScrollViewAbove(control) is not { } view || view.viewportClipRect.Contains(Centre(control));
 
     private static void ScrollIntoView(Selectable control) => ScrollViewAbove(control)?.ScrollIntoView(control.rectTransform);
 

@@ -17,14 +17,14 @@ internal static class FirstPanel
 {
     private const float ColumnX = 100f;
     private const float ButtonWidth = 600f;
-    private const float ButtonHeight = 100f;
-    private const float Gap = 22f;
+    private const float ButtonHeight = 88f;
+    private const float Gap = 16f;
 
     public static void Build(Canvas canvas, MainMenuController menu)
     {
         var panel = GameWidgets.Group("NewGamePanel", canvas);
         menu.NewGamePanel = panel.gameObject;
-        var y = -250f;
+        var y = -225f;
         Choice(panel, "career", "PLAY", GameTheme.Primary, GameIcons.Play, ref y, 130f).Dispatch(menu, MenuControls.Dispatcher).First();
         Choice(panel, "garage", "GARAGE", GameTheme.Secondary, GameIcons.Garage, ref y).Dispatch(menu, MenuControls.Dispatcher);
         var settings = Choice(panel, "setting", "SETTINGS", GameTheme.Secondary, GameIcons.Settings, ref y).Dispatch(menu, MenuControls.Dispatcher);
@@ -46,7 +46,7 @@ internal static class FirstPanel
             .At(Anchors.Bottom, new Vector2(220f, 70f), new Vector2(1000f, 60f));
         RewardFailNotice(panel, menu);
         menu.loading_text = GameWidgets.Label("loading_text", panel, "", GameTheme.Small, GameTheme.Gold, TextAnchor.MiddleLeft)
-            .At(Anchors.TopLeft, new Vector2(ColumnX + ButtonWidth + 30f, -250f - 130f - Gap - 4f * (ButtonHeight + Gap)), new Vector2(400f, ButtonHeight));
+            .At(Anchors.TopLeft, new Vector2(ColumnX + ButtonWidth + 30f, -225f - 130f - Gap - 4f * (ButtonHeight + Gap)), new Vector2(400f, ButtonHeight));
         NewBikesBadge(panel);
         menu.nativeAdObj = UiFactory.NewBox("nativeAdObj", panel).Place(Anchors.BottomRight, new Vector2(-50f, 50f), new Vector2(520f, 220f)).gameObject;
         menu.temp =
@@ -80,7 +80,7 @@ internal static class FirstPanel
     /// <summary>Two bike pictures and a caption that pop in by turns beside the garage button.</summary>
     private static void NewBikesBadge(Component panel)
     {
-        var badge = UiFactory.NewBox("New bikes", panel).Place(Anchors.TopLeft, new Vector2(ColumnX + ButtonWidth + 24f, -250f - 130f - Gap), new Vector2(300f, ButtonHeight));
+        var badge = UiFactory.NewBox("New bikes", panel).Place(Anchors.TopLeft, new Vector2(ColumnX + ButtonWidth + 24f, -225f - 130f - Gap), new Vector2(300f, ButtonHeight));
         var animation = badge.gameObject.AddComponent<BikeAnimations>();
         animation.bike1 = GameWidgets.Icon("Bike 1", badge, GameIcons.Bike, GameTheme.Accent).At(Anchors.Left, new Vector2(0f, 10f), new Vector2(80f, 80f)).gameObject;
         animation.bike2 = GameWidgets.Icon("Bike 2", badge, GameIcons.Bike, GameTheme.Gold).At(Anchors.Left, new Vector2(70f, -14f), new Vector2(64f, 64f)).gameObject;

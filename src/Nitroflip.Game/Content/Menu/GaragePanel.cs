@@ -23,12 +23,12 @@ internal static class GaragePanel
 
     private static readonly string[] taglines =
     [
-        "The all-rounder. Every bike is measured against it.",
-        "Light trials bike: soft, grippy, jumps highest.",
-        "Heavy tourer: stiff and planted, slow to turn over.",
-        "Road racer: firm and light on grip, slides on the gas.",
-        "Motocross bike: long travel and the most grip.",
-        "Stunt special: the quickest flipper of the line-up.",
+        "The all-rounder.\nEvery bike is measured against it.",
+        "Light trials bike:\nsoft, grippy, jumps highest.",
+        "Heavy tourer: stiff and planted,\nslow to turn over.",
+        "Road racer: firm, light on grip,\nslides on the gas.",
+        "Motocross bike:\nlong travel and the most grip.",
+        "Stunt special: the quickest\nflipper of the line-up.",
     ];
 
     public static void Build(Canvas canvas, MainMenuController menu)
@@ -96,7 +96,7 @@ internal static class GaragePanel
         var bar = GameWidgets.Panel("PriceBar", panel, new Vector2(620f, 120f), GameTheme.Inset).Around(new Vector2(0.64f, 0f), new Vector2(0f, 64f), new Vector2(620f, 120f));
         GameWidgets.Label("Price", bar, "3000", GameTheme.Heading, GameTheme.Gold, TextAnchor.MiddleLeft).At(Anchors.Left, new Vector2(110f, 0f), new Vector2(230f, 90f));
         GameWidgets.Icon("Coin", bar, GameIcons.Coin, GameTheme.Gold).At(Anchors.Left, new Vector2(24f, 0f), new Vector2(70f, 70f));
-        GameWidgets.Button("purchase", bar, "BUY", GameTheme.Primary, GameIcons.Coin).At(Anchors.Right, new Vector2(-14f, 0f), new Vector2(250f, 96f))
+        GameWidgets.Button("purchase", bar, "BUY", GameTheme.Primary).At(Anchors.Right, new Vector2(-14f, 0f), new Vector2(250f, 96f))
             .Dispatch(menu, MenuControls.Dispatcher);
         return bar;
     }

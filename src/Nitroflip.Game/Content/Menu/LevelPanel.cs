@@ -85,7 +85,6 @@ internal static class LevelPanel
         face.borderColor = new Color(1f, 1f, 1f, 0.14f);
         var button = face.gameObject.AddComponent<Button>();
         button.interactable = false;
-        if (level == 1) button.focusFirst = true;
         for (var mark = 0; mark < 3; mark++)
         {
             var star = GameWidgets.Icon("Star " + (mark + 1), face, DimStar.icon, DimStar.color)

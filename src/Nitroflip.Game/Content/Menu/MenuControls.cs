@@ -39,8 +39,15 @@ internal static class MenuControls
         return button;
     }
 
+    /// <summary>A decoration; a UI element turns and swells about its own centre, wherever it was anchored.</summary>
     public static T Animated<T>(this T element, TweenActionType action) where T : Component
     {
+        if (element.gameObject.GetComponent<RectTransform>() is { } box)
+        {
+            var shift = (new Vector2(0.5f, 0.5f) - box.pivot) * box.sizeDelta;
+            box.pivot = new Vector2(0.5f, 0.5f);
+            box.anchoredPosition += shift;
+        }
         element.gameObject.AddComponent<ActionManager>().actionType = action;
         return element;
     }

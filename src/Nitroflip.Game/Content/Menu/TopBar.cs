@@ -27,8 +27,7 @@ internal static class TopBar
     {
         var pill = GameWidgets.Panel(name, parent, pillSize, GameTheme.Inset).At(Anchors.TopRight, at, pillSize);
         pill.raycastTarget = false;
-        var picture = GameWidgets.Icon("Icon", pill, icon, tint).At(Anchors.Left, new Vector2(18f, 0f), new Vector2(62f, 62f));
-        picture.gameObject.AddComponent<ActionManager>().actionType = action;
+        GameWidgets.Icon("Icon", pill, icon, tint).At(Anchors.Left, new Vector2(18f, 0f), new Vector2(62f, 62f)).Animated(action);
         return GameWidgets.Label(name + " value", pill, "0", GameTheme.Heading, GameTheme.Text, TextAnchor.MiddleRight)
             .At(Anchors.Right, new Vector2(-24f, 0f), new Vector2(230f, 80f));
     }
