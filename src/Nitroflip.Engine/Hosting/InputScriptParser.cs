@@ -8,7 +8,7 @@ namespace Nitroflip.Engine.Hosting;
 /// <summary>
 /// Reads the lines of an input script: <c>&lt;seconds&gt; press|release|tap &lt;key&gt;</c>,
 /// <c>&lt;seconds&gt; press|release|click button:&lt;object name&gt;</c> and
-/// <c>&lt;seconds&gt; tilt &lt;x&gt; &lt;y&gt;</c>; <c>#</c> starts a comment.
+/// <c>&lt;seconds&gt; tilt &lt;x&gt; &lt;y&gt;</c> and <c>&lt;seconds&gt; screenshot &lt;name&gt;</c>; <c>#</c> starts a comment.
 /// </summary>
 internal static class InputScriptParser
 {
@@ -78,7 +78,8 @@ internal static class InputScriptParser
             "tap" => KeyOrControl(seconds, InputScriptAction.Tap, argument, line),
             "click" => KeyOrControl(seconds, InputScriptAction.Click, argument, line),
             "tilt" => Tilt(seconds, argument, line),
-            _ => throw new FormatException($"unknown action {Quote(parts[1])} (press, release, tap, click or tilt)"),
+            "screenshot" => Screenshot(seconds, argument, line),
+            _ => throw new FormatException($"unknown action {Quote(parts[1])} (press, release, tap, click, tilt or screenshot)"),
         };
     }
 
@@ -105,6 +106,14 @@ internal static class InputScriptParser
         if (values.Length != 2 || !TryParseNumber(values[0], out var x) || !TryParseNumber(values[1], out var y))
             throw new FormatException($"tilt needs two numbers <x> <y>, got {Quote(argument)}");
         return new InputScriptEvent(seconds, InputScriptAction.Tilt, KeyCode.None, null, new Vector2((float)x, (float)y), line);
+    }
+
+    // A plain name, so a script can only ever write NAME.png into the data folder.
+    private static InputScriptEvent Screenshot(double seconds, string argument, int line)
+    {
+        if (argument.Length == 0 || argument.Length > 64 || !argument.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+            throw new FormatException($"screenshot needs a name of letters, digits, - and _ (at most 64), got {Quote(argument)}");
+        return new InputScriptEvent(seconds, InputScriptAction.Screenshot, KeyCode.None, argument, Vector2.Zero, line);
     }
 
     // A message shows at most this much of the bad text, escaped, so a huge or binary line stays a readable message.

@@ -1,5 +1,6 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Levels;
 
@@ -12,11 +13,14 @@ public sealed class LevelPalette
 {
     public const string Meadow = "meadow";
     public const string Canyon = "canyon";
+    [NotReset("the fixed list of palette names")]
     public static readonly string[] Names = [Meadow, Canyon];
 
     /// <summary>The surface names a ground piece may use.</summary>
+    [NotReset("the fixed list of surfaces")]
     public static readonly string[] Surfaces = ["grass", "dirt", "sand", "rock", "wood", "steel", "concrete", "asphalt"];
 
+    [NotReset("palettes made on first use; a new process makes the same")]
     private static readonly Dictionary<string, LevelPalette> made = new();
 
     public Material grass = null!, dirt = null!, sand = null!, rock = null!, wood = null!, steel = null!, concrete = null!, asphalt = null!;

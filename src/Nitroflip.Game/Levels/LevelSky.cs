@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Levels;
 
@@ -10,6 +11,7 @@ public sealed record LevelSky(Vector3 sunDirection, Color sun, Color ambient, Co
     public const string Day = "day";
     public const string Dusk = "dusk";
     public const string Morning = "morning";
+    [NotReset("the fixed list of skies")]
     public static readonly string[] Names = [Day, Dusk, Morning];
 
     public static LevelSky Named(string name) => name switch

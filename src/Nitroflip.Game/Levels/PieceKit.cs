@@ -1,4 +1,5 @@
 using System.Reflection;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Levels;
 
@@ -14,6 +15,7 @@ public sealed class PieceKit
                 throw new InvalidOperationException($"Two piece builders claim the kind \"{piece.kind}\": {builders[piece.kind].GetType().Name} and {piece.GetType().Name}");
     }
 
+    [NotReset("the piece builders found in the game once; a new process finds the same")]
     private static PieceKit? standard;
 
     /// <summary>Every piece builder of the game: each class that implements <see cref="IPieceBuilder"/> and can be made without arguments.</summary>

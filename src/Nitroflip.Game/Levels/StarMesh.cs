@@ -1,11 +1,13 @@
 using System.Numerics;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Levels;
 
 /// <summary>A five-pointed star, flat faces toward the camera and a thin rim, standing upright in the XY plane.</summary>
 public static class StarMesh
 {
+    [NotReset("the star shape, made once; a new process makes the same")]
     private static Mesh? made;
 
     public static Mesh Shared => made ??= Build(0.55f, 0.24f, 0.14f);

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Levels;
 
 /// <summary>An open tube lying along X (a pipe to ride through): outer and inner walls and the two rims.</summary>
 public static class TubeMesh
 {
+    [NotReset("tube shapes made on first use; a new process makes the same")]
     private static readonly Dictionary<(float, float, float), Mesh> made = new();
 
     public static Mesh Get(float radius, float wall, float length)

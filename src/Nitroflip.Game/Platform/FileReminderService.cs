@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Files;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Platform;
 
@@ -14,6 +15,7 @@ public sealed class FileReminderService : ILocalNotificationService, IQueuedFile
     public const string FileName = "reminder.json";
 
     // A file that leaves out a field or holds null where there must be a value is unreadable, not half a reminder.
+    [NotReset("serializer settings, never changed")]
     private static readonly JsonSerializerOptions json = new() { WriteIndented = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
     private readonly string? path;
     private readonly SerialWorkQueue work = new();

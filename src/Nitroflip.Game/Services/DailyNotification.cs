@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Game.Platform;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Services;
 
@@ -13,6 +14,7 @@ public sealed class DailyNotification : Behaviour
     public const int ReminderId = 1234;
     public const string LargeIcon = "app_icon";
 
+    [NotReset("a fixed pattern, only read")]
     private static readonly long[] vibratePattern = [500, 500, 500, 500, 500, 500];
 
     public int Hours = 24;

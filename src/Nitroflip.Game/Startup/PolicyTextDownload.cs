@@ -1,5 +1,6 @@
 using System.Text;
 using Nitroflip.Game.Platform;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Startup;
 
@@ -17,6 +18,7 @@ public static class PolicyTextDownload
     // Words that betray a web page rather than the plain text the screen expects.
     private static readonly string[] htmlMarkers = ["head", "div", "element", "script"];
 
+    [NotReset("one connection pool for the process; it holds no game state")]
     private static readonly HttpClient http = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3 }) { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>Downloads the text at <paramref name="address"/>; never throws, a failure is in the result.</summary>

@@ -33,9 +33,13 @@ public static class PrefKeys
     private const string BikePrefix = "bike";
 
     // The usual indices are built once, so reading progress in a menu or at the finish allocates nothing.
+    [NotReset("keys built once from constants; a new process builds the same")]
     private static readonly string[] levelKeys = Build(LevelsPrefix, 2);
+    [NotReset("keys built once from constants; a new process builds the same")]
     private static readonly string[] starKeys = Build(StarPrefix, 18);
+    [NotReset("keys built once from constants; a new process builds the same")]
     private static readonly string[] chapter2StarKeys = Build(Chapter2StarPrefix, 18);
+    [NotReset("keys built once from constants; a new process builds the same")]
     private static readonly string[] bikeKeys = Build(BikePrefix, 16);
 
     /// <summary>"levels" + chapter index: the highest level completed in that chapter.</summary>

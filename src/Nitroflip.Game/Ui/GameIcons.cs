@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nitroflip.Engine.UI;
 using static Nitroflip.Game.Ui.IconPen;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Ui;
 
@@ -117,6 +118,7 @@ public static class GameIcons
         .Done("tilt");
 
     /// <summary>Every icon, for screens that show the set.</summary>
+    [NotReset("the fixed list of the icons above")]
     public static IReadOnlyList<VectorIcon> all { get; } =
     [
         ArrowLeft, ArrowRight, ArrowUp, ArrowDown, Back, Gas, Brake, LeanBack, LeanForward, Jump, Nitro, Star, Coin, Heart,

@@ -4,6 +4,7 @@ using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Rendering;
 using Nitroflip.Game.Levels.Format;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Levels.Pieces;
 
@@ -23,6 +24,7 @@ public sealed class StarPiece : IPieceBuilder
 
     public IReadOnlyList<PieceField> fields { get; } = [PieceField.Number("x", -1000f, 10000f), PieceField.Number("y", -100f, 200f, 0f)];
 
+    [NotReset("the one spin every star plays, never changed")]
     private static readonly AnimationClip spin = new AnimationClip("spin", 2.4f, loop: true)
         .Rotation("Shape", KeyInterpolation.Linear, new Vector3Key(0f, Vector3.Zero), new Vector3Key(1.2f, new Vector3(0f, 180f, 0f)), new Vector3Key(2.4f, new Vector3(0f, 360f, 0f)));
 
