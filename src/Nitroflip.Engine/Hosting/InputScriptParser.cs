@@ -26,6 +26,7 @@ internal static class InputScriptParser
         ["D"] = KeyCode.D,
         ["Space"] = KeyCode.Space,
         ["Escape"] = KeyCode.Escape,
+        ["Enter"] = KeyCode.Return,
         ["R"] = KeyCode.R,
         ["C"] = KeyCode.C,
         ["N"] = KeyCode.N,
