@@ -12,13 +12,13 @@ public static class SceneList
         GameBootstrap.Register(catalogue);
         // Index 0 is the plain start; the splash moves on to index 1.
         catalogue.Add(Splash.SplashScene.Name, Splash.SplashScene.Build);
-        // Index 1: the splash moves on to the main menu (a stand-in until the real one is built).
-        catalogue.Add(PlaceholderMenu.PlaceholderMenuScene.Name, PlaceholderMenu.PlaceholderMenuScene.Build);
+        // Index 1: the splash moves on to the main menu.
+        catalogue.Add(Menu.MainMenuScene.Name, Menu.MainMenuScene.Build);
         catalogue.Add(Chapters.ChapterScene.Chapter1, () => Chapters.ChapterScene.Build(0));
         catalogue.Add(Chapters.ChapterScene.Chapter2, () => Chapters.ChapterScene.Build(1));
+        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
         catalogue.Add(RideGuide.RideGuideScene.Name, RideGuide.RideGuideScene.Build);
         // Test scenes.
-        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
         catalogue.Add("Empty", EmptyScene.Build);
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
