@@ -2,6 +2,7 @@ using System.Collections;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Timing;
 using Nitroflip.Game.Bike.Cameras;
+using Nitroflip.Game.Services;
 
 namespace Nitroflip.Game.Gameplay;
 
@@ -16,27 +17,15 @@ public partial class GamePlayDesign
     private IEnumerator loadingVideo_text()
     {
         var count = 0;
-        while (count <= 50)
+        while (count <= VideoSearchText.LastStep)
         {
             yield return new WaitForSeconds(0.1f);
             count++;
             if (loading_text is null || !loading_text.gameObject.activeInHierarchy) continue;
-            if (LoadingTextAt(count) is { } text) loading_text.text = text;
+            if (VideoSearchText.At(count) is { } text) loading_text.text = text;
         }
         StopAllCoroutines();
     }
-
-    /// <summary>The text shown at tick <paramref name="count"/>, or null to leave it as it is.</summary>
-    internal static string? LoadingTextAt(int count) => count switch
-    {
-        1 or 13 or 25 => "Loading",
-        4 or 16 or 28 => "Loading.",
-        7 or 19 or 31 => "Loading..",
-        10 or 22 or 34 => "Loading...",
-        37 => "Video Not Found!",
-        50 => "",
-        _ => null,
-    };
 
     /// <summary>One step of the camera pulling back while the throttle is held and closing in again after.</summary>
     public void BikeCameraEffects()

@@ -39,7 +39,7 @@ internal static class LevelPanels
             .OnClick(manager, nameof(GamePlayDesign.LevelResume));
         Button("restart", root, "RESTART", GameTheme.Secondary, GameIcons.Restart).At(Anchors.Middle, new Vector2(0f, -40f), WideButton).Dispatch(manager, Dispatcher);
         Button("home", root, "MENU", GameTheme.Secondary, GameIcons.Home).At(Anchors.Middle, new Vector2(0f, -160f), WideButton).Dispatch(manager, Dispatcher);
-        return Hidden(root);
+        return root.HiddenAtStart();
     }
 
     private static GameObject Fail(GamePlayDesign manager, Component canvas)
@@ -58,7 +58,7 @@ internal static class LevelPanels
         Label("hint", root, "A video goes on from the last signal, or skips the level.", GameTheme.Small, GameTheme.Muted)
             .At(Anchors.Middle, new Vector2(0f, -220f), new Vector2(1000f, 50f));
         FailNotice(manager, root);
-        return Hidden(root);
+        return root.HiddenAtStart();
     }
 
     private static void FailNotice(GamePlayDesign manager, Component panel)
@@ -81,7 +81,7 @@ internal static class LevelPanels
         IconButton("restart", root, GameIcons.Restart, 100f).At(Anchors.Middle, new Vector2(-310f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
         Button("doublecoins", root, "2× COINS", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(-20f, -330f), new Vector2(400f, 100f)).Dispatch(manager, Dispatcher);
         Button("next", root, "NEXT", GameTheme.Primary, GameIcons.Next).At(Anchors.Middle, new Vector2(340f, -330f), new Vector2(280f, 100f)).Dispatch(manager, Dispatcher);
-        return Hidden(root);
+        return root.HiddenAtStart();
     }
 
     /// <summary>Label, count and points of each part of the pay, then the total.</summary>
@@ -109,11 +109,5 @@ internal static class LevelPanels
             : null;
         y -= 62f;
         return (count, points);
-    }
-
-    private static GameObject Hidden(Component root)
-    {
-        root.gameObject.SetActive(false);
-        return root.gameObject;
     }
 }

@@ -22,7 +22,7 @@ internal static class LevelPopups
         revive.buttons[1].OnClick(manager, nameof(GamePlayDesign.OnWatchVideoClicked));
         Icon("heart", revive.card, GameIcons.Lives, GameTheme.Bad).At(Anchors.Top, new Vector2(0f, -130f), new Vector2(90f, 90f));
         revive.body.rectTransform.anchoredPosition -= new Vector2(0f, 50f);
-        manager.Revivepopup = Hidden(revive.root);
+        manager.Revivepopup = revive.root.HiddenAtStart();
 
         var offer = Popup("congratulations_PopUp", canvas, "CHAPTER 2 IS OPEN!", "Five levels done: new courses are waiting in chapter 2.",
             new PopupButton("later", "LATER", GameTheme.Secondary), new PopupButton("go", "RIDE CHAPTER 2", GameTheme.Primary));
@@ -30,7 +30,7 @@ internal static class LevelPopups
         offer.buttons[1].OnClick(manager, nameof(GamePlayDesign.GoTo_Chapter2));
         Icon("trophy", offer.card, GameIcons.Trophy, GameTheme.Gold).At(Anchors.Top, new Vector2(0f, -130f), new Vector2(90f, 90f));
         offer.body.rectTransform.anchoredPosition -= new Vector2(0f, 50f);
-        manager.congratulations_PopUp = Hidden(offer.root);
+        manager.congratulations_PopUp = offer.root.HiddenAtStart();
 
         manager.Loading = LoadingOverlay(canvas);
     }
@@ -40,12 +40,6 @@ internal static class LevelPopups
         var overlay = UiFactory.NewImage("Loading", canvas, GameTheme.Background).Filling();
         Icon("bike", overlay, GameIcons.Bike, GameTheme.Accent).At(Anchors.Middle, new Vector2(0f, 90f), new Vector2(220f, 220f));
         Headline("text", overlay, "LOADING...", GameTheme.Heading, GameTheme.Text).At(Anchors.Middle, new Vector2(0f, -80f), new Vector2(800f, 90f));
-        return Hidden(overlay);
-    }
-
-    private static GameObject Hidden(Component root)
-    {
-        root.gameObject.SetActive(false);
-        return root.gameObject;
+        return overlay.HiddenAtStart();
     }
 }
