@@ -47,21 +47,22 @@ internal static class FirstPanel
         GameWidgets.Button("privacy", panel, "PRIVACY", GameTheme.Secondary).At(Anchors.TopLeft, new Vector2(ColumnX + 220f, row), new Vector2(260f, 90f))
             .OnClick(menu, nameof(MainMenuController.privacy));
 
+        // Above the banner the menu keeps at the bottom of the screen.
         menu.hintsText = GameWidgets.Headline("hintsText", panel, "", GameTheme.Small, GameTheme.Text)
-            .At(Anchors.Bottom, new Vector2(220f, 70f), new Vector2(1000f, 60f));
+            .At(Anchors.Bottom, new Vector2(80f, 150f), new Vector2(760f, 60f));
         RewardFailNotice(panel, menu);
         menu.loading_text = GameWidgets.Label("loading_text", panel, "", GameTheme.Small, GameTheme.Gold, TextAnchor.MiddleLeft)
             .At(Anchors.TopLeft, new Vector2(ColumnX + ButtonWidth + 30f, Top - PlayHeight - Gap - 4f * (ButtonHeight + Gap)), new Vector2(400f, ButtonHeight));
         NewBikesBadge(panel);
-        menu.nativeAdObj = UiFactory.NewBox("nativeAdObj", panel).Place(Anchors.BottomRight, new Vector2(-50f, 50f), new Vector2(520f, 220f)).gameObject;
+        menu.nativeAdObj = UiFactory.NewBox("nativeAdObj", panel).Place(Anchors.BottomRight, new Vector2(-40f, 40f), new Vector2(460f, 200f)).gameObject;
         menu.temp =
         [
-            "Lean back in the air for a back flip: 100 points",
-            "Front flips pay 150 points - land them wheels first",
-            "Every flip you land fills the nitro gauge halfway",
-            "Stars on the course count toward the level's best",
-            "Crashed? A life puts a fresh bike at the last revive point",
-            "New bikes in the garage: lighter frames flip faster",
+            "Lean back in the air: a back flip pays 100",
+            "Front flips pay 150 - land them wheels first",
+            "Every flip landed fills the nitro gauge halfway",
+            "Pick up all three stars for a level's best",
+            "A life brings you back at the last revive point",
+            "Lighter frames in the garage flip faster",
         ];
     }
 
@@ -74,7 +75,7 @@ internal static class FirstPanel
 
     private static void RewardFailNotice(Component panel, MainMenuController menu)
     {
-        var notice = GameWidgets.Panel("RewardFailNotice", panel, new Vector2(760f, 110f)).At(Anchors.Bottom, new Vector2(220f, 150f), new Vector2(760f, 110f));
+        var notice = GameWidgets.Panel("RewardFailNotice", panel, new Vector2(760f, 110f)).At(Anchors.Bottom, new Vector2(80f, 220f), new Vector2(760f, 110f));
         GameWidgets.Label("Text", notice, "No video is ready - try again in a moment", GameTheme.Small, GameTheme.Text)
             .At(Anchors.Left, new Vector2(30f, 0f), new Vector2(600f, 90f));
         GameWidgets.IconButton("rewardFailClose", notice, GameIcons.Close, 70f).At(Anchors.Right, new Vector2(-20f, 0f), new Vector2(70f, 70f))
