@@ -31,7 +31,13 @@ internal sealed class InputMonkey(Func<HeadlessHost> launch, int seed)
     private Vector2? touchDown;
     private bool touchLifting;
     private readonly List<KeyCode> tapped = new();
-    private readonly Dictionary<string, (long Event, string Scene)> faults = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (long Event, string Scene, int Times)> faults = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string[]> trails = new(StringComparer.Ordinal);
+    private readonly Queue<string> trail = new();
+    private const int TrailLength = 12;
+
+    // Error-level lines the game writes on purpose: the revive's diagnostic line names the bike.
+    private static readonly string[] designedErrorLines = ["Bike Revive: "];
     private bool sceneLoaded;
     private readonly Dictionary<string, int> sceneLoads = new(StringComparer.Ordinal);
 
@@ -39,7 +45,11 @@ internal sealed class InputMonkey(Func<HeadlessHost> launch, int seed)
     public long frames { get; private set; }
     public int loads { get; private set; }
     public int relaunches { get; private set; }
-    public IReadOnlyDictionary<string, (long Event, string Scene)> faultsFound => faults;
+    /// <summary>Each distinct fault: the event and scene where it was first seen, and how often it was seen.</summary>
+    public IReadOnlyDictionary<string, (long Event, string Scene, int Times)> faultsFound => faults;
+
+    /// <summary>For each fault, the input sent just before it was first seen, oldest first.</summary>
+    public IReadOnlyDictionary<string, string[]> trailsBefore => trails;
 
     public void Run(long eventCount, Action<long>? progress = null)
     {
@@ -81,6 +91,7 @@ internal sealed class InputMonkey(Func<HeadlessHost> launch, int seed)
             sceneLoaded = true;
             loads++;
             sceneLoads[scene.name] = sceneLoads.GetValueOrDefault(scene.name) + 1;
+            Did("scene " + scene.name + " loaded");
         };
     }
 
@@ -110,12 +121,16 @@ internal sealed class InputMonkey(Func<HeadlessHost> launch, int seed)
         switch (random.Next(6))
         {
             case 0:
-                Input.InputFeed.SetKey(keys[random.Next(keys.Length)], random.Next(2) == 0);
+                var held = keys[random.Next(keys.Length)];
+                var down = random.Next(2) == 0;
+                Input.InputFeed.SetKey(held, down);
+                Did((down ? "press " : "release ") + held);
                 break;
             case 1:
                 var key = keys[random.Next(keys.Length)];
                 Input.InputFeed.SetKey(key, true);
                 tapped.Add(key);
+                Did("tap " + key);
                 break;
             case 2:
                 if (touchDown is not null || touchLifting) break;
@@ -123,9 +138,11 @@ internal sealed class InputMonkey(Func<HeadlessHost> launch, int seed)
                 Input.InputFeed.SetTouches([new Touch(0, at, Vector2.Zero, TouchPhase.Began)]);
                 Input.InputFeed.SetMousePosition(at);
                 touchDown = at;
+                Did($"touch {at.X},{at.Y}");
                 break;
             case 3:
                 host.Tilt(random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f);
+                Did("tilt");
                 break;
             default:
                 ClickSomeControl();
@@ -140,6 +157,7 @@ internal sealed class InputMonkey(Func<HeadlessHost> launch, int seed)
         if (controls.Length == 0) return;
         var control = controls[random.Next(controls.Length)];
         var action = random.Next(4) switch { 0 => "press", 1 => "release", _ => "click" };
+        Did($"{action} \"{(control as Component)?.gameObject.name}\"");
         try
         {
             if (action == "press") control.ScriptedPress();
@@ -171,11 +189,23 @@ internal sealed class InputMonkey(Func<HeadlessHost> launch, int seed)
 
     private void OnLog(LogLevel level, string message)
     {
-        if (level == LogLevel.Error) Note("error logged: " + message.Split('\n')[0]);
+        if (level == LogLevel.Error && !designedErrorLines.Any(message.StartsWith)) Note("error logged: " + message.Split('\n')[0]);
     }
 
     private void Note(string fault)
     {
-        faults.TryAdd(fault, (events, SceneManager.GetActiveScene().name));
+        if (faults.TryGetValue(fault, out var seen))
+        {
+            faults[fault] = seen with { Times = seen.Times + 1 };
+            return;
+        }
+        faults[fault] = (events, SceneManager.GetActiveScene().name, 1);
+        trails[fault] = trail.ToArray();
+    }
+
+    private void Did(string what)
+    {
+        if (trail.Count == TrailLength) trail.Dequeue();
+        trail.Enqueue($"{frames}: {what}");
     }
 }

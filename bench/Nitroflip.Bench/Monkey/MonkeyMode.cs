@@ -47,7 +47,11 @@ internal static class MonkeyMode
             $"monkey: {monkey.events} events in {monkey.frames} frames over {monkey.scenesPlayed.Count} scenes, " +
             $"{monkey.loads} scene loads ({string.Join(", ", monkey.loadsByScene.Select(l => $"{l.Key} {l.Value}"))}), {monkey.relaunches} relaunches after quit, {seconds:0.0} s, {monkey.events / seconds:0} events/s; " +
             $"faults found: {monkey.faultsFound.Count} (seed {seed})"));
-        foreach (var (fault, (at, scene)) in monkey.faultsFound.Take(40)) Console.WriteLine($"  event {at} in {scene}: {fault}");
+        foreach (var (fault, (at, scene, times)) in monkey.faultsFound.Take(40))
+        {
+            Console.WriteLine($"  first at event {at} in {scene}, {times} time(s): {fault}");
+            Console.WriteLine("    after (frame: input): " + string.Join(" | ", monkey.trailsBefore[fault]));
+        }
         return monkey.faultsFound.Count == 0 ? 0 : 1;
     }
 
