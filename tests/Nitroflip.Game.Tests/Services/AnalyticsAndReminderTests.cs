@@ -55,12 +55,15 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
         var first = service.ReadPending()!;
         Assert.Equal(TimeSpan.FromHours(2), first.dueUtc - first.scheduledUtc);
 
+        var before = DateTime.UtcNow;
         Engine.Scenes.SceneManager.LoadScene("T");
         host.Frames(2);
         Reported();
+        var after = DateTime.UtcNow;
         var second = service.ReadPending()!;
         Assert.Equal(TimeSpan.FromHours(5), second.dueUtc - second.scheduledUtc);
-        Assert.InRange(second.dueUtc, DateTime.UtcNow.AddHours(5).AddMinutes(-1), DateTime.UtcNow.AddHours(5));
+        // Scheduled while the second scene started, however long that took.
+        Assert.InRange(second.scheduledUtc, before, after);
         Assert.Single(Directory.GetFiles(dataPath, "reminder*"));
 
         var request = second.request;
