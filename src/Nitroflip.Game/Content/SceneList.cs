@@ -14,9 +14,9 @@ public static class SceneList
         catalogue.Add(Splash.SplashScene.Name, Splash.SplashScene.Build);
         // Index 1: the splash moves on to the main menu.
         catalogue.Add(Menu.MainMenuScene.Name, Menu.MainMenuScene.Build);
-        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
         catalogue.Add(RideGuide.RideGuideScene.Name, RideGuide.RideGuideScene.Build);
         // Test scenes.
+        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
         catalogue.Add("Empty", EmptyScene.Build);
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);

@@ -6,6 +6,7 @@ using Nitroflip.Engine.UI;
 using Nitroflip.Game.Content.Menu;
 using Nitroflip.Game.Menus;
 using Nitroflip.Game.Platform;
+using Nitroflip.Game.Startup;
 using Nitroflip.Game.State;
 using Nitroflip.Game.Tests.Support;
 
@@ -13,14 +14,19 @@ namespace Nitroflip.Game.Tests.Menu;
 
 /// <summary>
 /// The real menu scene run headless in a fresh data folder, with the ad service writing down each
-/// request, and two empty stand-ins for the chapter scenes a level button loads.
+/// request, and two empty stand-ins for the chapter scenes a level button loads. The player has
+/// answered the consent screen (it has tests of its own); a test of a new player sets the answer back to 0.
 /// </summary>
 public class MenuFixture : GameTestContext
 {
     public readonly RecordingMediation ads = new();
     private HeadlessHost? running;
 
-    public MenuFixture() => PlatformServices.ads = ads;
+    public MenuFixture()
+    {
+        PlatformServices.ads = ads;
+        SavedSettings.ConsentValue = Consent.Accepted;
+    }
 
     public HeadlessHost host => running ?? throw new InvalidOperationException("Open the menu first");
 

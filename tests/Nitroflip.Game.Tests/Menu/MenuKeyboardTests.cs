@@ -64,9 +64,13 @@ public sealed class MenuKeyboardTests : MenuFixture
     }
 
     [Fact]
-    public void A_new_player_plays_the_menu_with_keys_alone_from_the_privacy_notice_to_a_level()
+    public void A_new_player_plays_the_menu_with_keys_alone_from_the_consent_screen_to_a_level()
     {
+        SavedSettings.ConsentValue = Game.Startup.Consent.NotAnswered;
         Open();
+        Assert.Equal("Accept", focused);
+        Tap(KeyCode.Return);                       // accepts the consent screen
+        Assert.Equal(Game.Startup.Consent.Accepted, SavedSettings.ConsentValue);
         Assert.Equal("gdpr", panel);
         Tap(KeyCode.Return);                       // ticks the notice
         while (focused != "Ok") Tap(KeyCode.RightArrow);

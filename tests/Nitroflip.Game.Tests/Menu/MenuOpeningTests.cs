@@ -12,6 +12,7 @@ public sealed class MenuOpeningTests : MenuFixture
     [Fact]
     public void A_fresh_install_opens_on_the_first_panel_under_the_privacy_notice_with_every_default()
     {
+        SavedSettings.ConsentValue = Game.Startup.Consent.NotAnswered;
         Open();
 
         Assert.Equal("gdpr", panel);
