@@ -43,7 +43,7 @@ internal sealed class GameWindow : IDisposable
     {
         // Our own messages say what went wrong; raylib's notes would repeat them in its own words.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (settings.fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.width, settings.height, "Nitroflip");
@@ -89,7 +89,7 @@ internal sealed class GameWindow : IDisposable
             SweepMeshesAfterSceneChange();
 
             Raylib.BeginDrawing();
-            scene.Draw(width, height);
+            scene.Draw();
             ui.Draw(height);
             if (showFrameRate) Raylib.DrawFPS(width - 100, 10);
             var result = FinishFrame();
@@ -174,6 +174,7 @@ internal sealed class GameWindow : IDisposable
         if (Runtime.Find<AudioSystem>() is { } sound) sound.output = null;
         audio?.Dispose();
         scene.Dispose();
+        ui.Dispose();
         Raylib.CloseWindow();
     }
 }
