@@ -33,6 +33,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         var camera = EngineCamera.main;
         var settings = RenderSettings.current;
+        SkyDrawer.Clear(camera, settings);
         if (camera is null) return;
 
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
