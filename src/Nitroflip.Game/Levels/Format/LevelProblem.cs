@@ -1,0 +1,17 @@
+using Nitroflip.Engine.Diagnostics;
+
+namespace Nitroflip.Game.Levels.Format;
+
+/// <summary>Why a level file cannot be played: the file, the line (0 when the file as a whole is at fault), the field if one is to blame, and the reason.</summary>
+public sealed record LevelProblem(string file, int line, string? field, string reason)
+{
+    public override string ToString()
+    {
+        var where = line > 0 ? $"{file}:{line}" : file;
+        return field is null ? $"{where}: {reason}" : $"{where}: {Shown(field)}: {reason}";
+    }
+
+    // A field named in the file may be anything; it is shown as written only when short and printable.
+    private static string Shown(string text) =>
+        text.Length <= QuotedText.MostCharacters && !text.Any(char.IsControl) ? text : QuotedText.Of(text);
+}
