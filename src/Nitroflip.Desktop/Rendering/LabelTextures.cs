@@ -29,9 +29,9 @@ internal sealed class LabelTextures : IDisposable
 
     public readonly record struct Label(Texture2D texture, int padding, float width, float height);
 
-    private sealed class Entry(RenderTexture2D target, Label label)
+    private sealed class Entry(Texture2D texture, Label label)
     {
-        public readonly RenderTexture2D target = target;
+        public readonly Texture2D texture = texture;
         public readonly Label label = label;
         public long lastUsed;
     }
@@ -75,7 +75,7 @@ internal sealed class LabelTextures : IDisposable
             if (entry.lastUsed < usedBefore) stale.Add(look);
         foreach (var look in stale)
         {
-            Raylib.UnloadRenderTexture(labels[look].target);
+            Raylib.UnloadTexture(labels[look].texture);
             labels.Remove(look);
         }
     }
@@ -123,7 +123,15 @@ internal sealed class LabelTextures : IDisposable
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        return new Entry(target, new Label(target.Texture, padding, block.X, block.Y));
+        // Sampling a texture that was once a render target stalled the software rasteriser until
+        // the whole frame so far was drawn; a plain texture with the same pixels does not.
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFlipVertical(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return new Entry(texture, new Label(texture, padding, block.X, block.Y));
     }
 
     private float Spacing(int pixelSize) => typeface.isBuiltInFallback ? pixelSize / 10f : 0f;
@@ -132,7 +140,7 @@ internal sealed class LabelTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in labels.Values) Raylib.UnloadRenderTexture(entry.target);
+        foreach (var entry in labels.Values) Raylib.UnloadTexture(entry.texture);
         labels.Clear();
     }
 

@@ -26,8 +26,11 @@ internal sealed class SceneDrawer : IDisposable
 
     public MeshCache meshes { get; } = new();
 
-    /// <summary>Every surface lit per pixel, for the high quality setting; otherwise flat faces are lit at their corners.</summary>
+    /// <summary>Every surface lit per pixel, for the high quality choice; otherwise flat faces are lit at their corners.</summary>
     public bool lightEveryPixel { get; set; }
+
+    /// <summary>Distant round shapes drawn with fewer triangles, and sooner.</summary>
+    public bool lowDetail { get; set; }
 
     public void Draw()
     {

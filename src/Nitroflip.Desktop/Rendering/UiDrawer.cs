@@ -212,7 +212,7 @@ internal sealed class UiDrawer : IDisposable
         var texture = label.texture;
         // Whole pixels, so the label's texels land one to one on the window's.
         var at = new Vector2(MathF.Round(x) - label.padding, MathF.Round(y) - label.padding);
-        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
+        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
         Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, texture.Width, texture.Height), Vector2.Zero, 0f, new RaylibColor(alpha, alpha, alpha, alpha));
     }
 
