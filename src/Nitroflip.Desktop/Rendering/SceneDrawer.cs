@@ -4,6 +4,7 @@ using Nitroflip.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Nitroflip.Engine.Rendering.Camera;
 using EngineMaterial = Nitroflip.Engine.Rendering.Material;
+using EngineMesh = Nitroflip.Engine.Rendering.Mesh;
 
 namespace Nitroflip.Desktop.Rendering;
 
@@ -23,6 +24,12 @@ internal sealed class SceneDrawer : IDisposable
     private Matrix4x4 viewProjection;
     private SurfaceShader? bound;
     private int frame;
+    private Vector3 eye;
+    private float pixelsPerUnitAtOneMetre;
+
+    /// <summary>Round shapes narrower on screen than this (in pixels, across their bounding sphere) drop to half the triangles.</summary>
+    private const float FullDetailPixels = 40f;
+    private const float LowDetailPixels = 90f;
 
     public MeshCache meshes { get; } = new();
 
@@ -42,7 +49,6 @@ internal sealed class SceneDrawer : IDisposable
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Raylib.BeginMode3D(RaylibSpace.ToRaylib(camera));
         viewProjection = Matrix4x4.Multiply(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
-        var eye = camera.transform.position;
         SetScene(settings, camera);
         var world = RenderWorld.current.renderers;
         opaque.Clear();
@@ -78,10 +84,11 @@ internal sealed class SceneDrawer : IDisposable
 
     private void SetScene(RenderSettings settings, EngineCamera camera)
     {
-        var eye = camera.transform.position;
+        eye = camera.transform.position;
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         var tanUp = MathF.Tan(camera.fieldOfView * 0.5f * (MathF.PI / 180f));
+        pixelsPerUnitAtOneMetre = height / tanUp;
         sceneValues[0] = new Vector4(RaylibSpace.ToRaylib(-Vector3.Normalize(settings.sunDirection)), 0f);
         sceneValues[1] = RaylibSpace.Rgba(settings.sunColor);
         sceneValues[2] = RaylibSpace.Rgba(settings.ambientColor);
@@ -101,7 +108,7 @@ internal sealed class SceneDrawer : IDisposable
 
     private void DrawSurface(MeshRenderer renderer)
     {
-        var gpu = meshes.Get(renderer.mesh!);
+        var gpu = meshes.Get(ShownMesh(renderer));
         var m = renderer.sharedMaterial;
         var shader = shaders.For(m.texture, gpu.flatFaced && !lightEveryPixel);
         if (!ReferenceEquals(shader, bound))
@@ -112,6 +119,23 @@ internal sealed class SceneDrawer : IDisposable
         var t = renderer.transform;
         SetSurface(m, t.lossyScale);
         shader.Draw(gpu, RaylibSpace.ModelMatrix(t.localToWorldMatrix), viewProjection, surfaceValues);
+    }
+
+    /// <summary>A round shape that covers only a few pixels is drawn from its simpler versions.</summary>
+    private EngineMesh ShownMesh(MeshRenderer renderer)
+    {
+        var mesh = renderer.mesh!;
+        if (mesh.simpler is null) return mesh;
+        var bounds = renderer.bounds;
+        var distance = MathF.Max(Vector3.Distance(bounds.center, eye), 1e-3f);
+        var pixels = bounds.extents.Length() / distance * pixelsPerUnitAtOneMetre;
+        var threshold = lowDetail ? LowDetailPixels : FullDetailPixels;
+        while (pixels < threshold && mesh.simpler is { } coarser)
+        {
+            mesh = coarser;
+            threshold *= 0.5f;
+        }
+        return mesh;
     }
 
     private void SetSurface(EngineMaterial m, Vector3 scale)
