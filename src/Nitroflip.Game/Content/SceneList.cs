@@ -14,6 +14,8 @@ public static class SceneList
         catalogue.Add(Splash.SplashScene.Name, Splash.SplashScene.Build);
         // Index 1: the splash moves on to the main menu.
         catalogue.Add(Menu.MainMenuScene.Name, Menu.MainMenuScene.Build);
+        catalogue.Add(Chapters.ChapterScene.Chapter1, () => Chapters.ChapterScene.Build(0));
+        catalogue.Add(Chapters.ChapterScene.Chapter2, () => Chapters.ChapterScene.Build(1));
         catalogue.Add(RideGuide.RideGuideScene.Name, RideGuide.RideGuideScene.Build);
         // Test scenes.
         catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);

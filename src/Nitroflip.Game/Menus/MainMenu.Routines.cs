@@ -2,6 +2,7 @@ using System.Collections;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Engine.Timing;
 using Nitroflip.Engine.UI;
+using Nitroflip.Game.Services;
 
 namespace Nitroflip.Game.Menus;
 
@@ -43,16 +44,7 @@ public partial class MainMenu
         }
     }
 
-    private static string? VideoSearchLine(int step) => step switch
-    {
-        1 or 13 or 25 => "Loading",
-        4 or 16 or 28 => "Loading.",
-        7 or 19 or 31 => "Loading..",
-        10 or 22 or 34 => "Loading...",
-        37 => "Video Not Found!",
-        50 => "",
-        _ => null,
-    };
+    private static string? VideoSearchLine(int step) => VideoSearchText.At(step);
 
     /// <summary>Writes only into a line the player can see.</summary>
     public void set_loading_text(Text tex, string st)

@@ -75,14 +75,15 @@ public sealed class MenuSettingsAndRewardsTests : MenuFixture
     public void The_statistics_popup_shows_the_last_level_as_it_was_recorded()
     {
         Motorcycle_Controller.maxAirTime = 2.46f;
+        BodyTrigger.totalPoints = 712;
         LastLevelStats.Record(backFlips: 3, frontFlips: 1, stars: 2, levelSeconds: 47f);
         Open();
         ads.calls.Clear();
         Click("stats");
 
         Assert.Equal("StatsPopup", panel);
-        Assert.Equal(("3", "1", "47", "2", "2.5 s"),
-            (menu.backflip!.text, menu.frontflip!.text, menu.timespent!.text, menu.starscolected!.text, menu.maxAirTime!.text));
+        Assert.Equal(("3", "1", "47", "2", "712", "2.5 s"),
+            (menu.backflip!.text, menu.frontflip!.text, menu.timespent!.text, menu.starscolected!.text, menu.coinsearned!.text, menu.maxAirTime!.text));
         Assert.Equal(["hide banner", "hide big banner", "banner 1", "native 1"], ads.calls);
 
         ads.calls.Clear();
