@@ -10,7 +10,7 @@ public sealed class MenuReportTests : GameTestContext
     public void A_headless_run_of_the_mouse_script_reports_the_menu_as_the_player_left_it()
     {
         var script = Path.Combine(dataPath, "menu.txt");
-        File.WriteAllLines(script, ["0.5 click button:Tick", "1.0 click button:Ok", "3.5 click button:garage", "4.0 click button:Close", "4.5 click button:nextB"]);
+        File.WriteAllLines(script, ["0.3 click button:Accept", "0.5 click button:Tick", "1.0 click button:Ok", "3.5 click button:garage", "4.0 click button:Close", "4.5 click button:nextB"]);
         var output = new StringWriter();
         var code = Program.Run(["--headless", "--scene", "MainMenu", "--seconds", "5", "--data-dir", dataPath, "--input", script], output, TextWriter.Null);
 
