@@ -6,7 +6,6 @@ using Nitroflip.Engine.UI;
 using Nitroflip.Game.Content.Menu;
 using Nitroflip.Game.Menus;
 using Nitroflip.Game.Platform;
-using Nitroflip.Game.Startup;
 using Nitroflip.Game.State;
 using Nitroflip.Game.Tests.Support;
 
@@ -15,7 +14,8 @@ namespace Nitroflip.Game.Tests.Menu;
 /// <summary>
 /// The real menu scene run headless in a fresh data folder, with the ad service writing down each
 /// request, and two empty stand-ins for the chapter scenes a level button loads. The player has
-/// answered the consent screen (it has tests of its own); a test of a new player sets the answer back to 0.
+/// accepted the consent screen (a test that needs it asked sets "ConsentValue" back to 0), and the
+/// machine has no network, so the consent screen shows its built-in text at once.
 /// </summary>
 public class MenuFixture : GameTestContext
 {
@@ -25,7 +25,7 @@ public class MenuFixture : GameTestContext
     public MenuFixture()
     {
         PlatformServices.ads = ads;
-        SavedSettings.ConsentValue = Consent.Accepted;
+        SavedSettings.ConsentValue = Game.Startup.Consent.Accepted;
     }
 
     public HeadlessHost host => running ?? throw new InvalidOperationException("Open the menu first");
@@ -40,6 +40,7 @@ public class MenuFixture : GameTestContext
             .Add(MainMenuScene.Name, MainMenuScene.Build)
             .Add(MainMenu.ChapterOneScene, () => new GameObject("Chapter 1 stand-in"))
             .Add(MainMenu.ChapterTwoScene, () => new GameObject("Chapter 2 stand-in")));
+        Application.internetReachability = NetworkReachability.NotReachable;
         running.Load(MainMenuScene.Name).Frames(2);
         return this;
     }
