@@ -203,7 +203,7 @@ public sealed class ParticleSystem : Behaviour
         particleCount = Math.Min(particleCount, capacity);
     }
 
-    // Sized when the scene is built, so the first puff of an effect mid-ride allocates nothing.
+    // Sized when it wakes, so the first puff of an idle effect (a wheel's dirt, the exhaust) allocates nothing mid-ride.
     internal override void EngineAwake()
     {
         EnsureCapacity();
