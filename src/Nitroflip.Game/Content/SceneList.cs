@@ -15,5 +15,6 @@ public static class SceneList
         catalogue.Add("Empty", EmptyScene.Build);
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
+        catalogue.Add(SetPieces.SetPieceYard.Name, SetPieces.SetPieceYard.Build);
     }
 }

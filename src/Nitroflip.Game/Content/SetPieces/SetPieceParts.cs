@@ -50,8 +50,9 @@ internal static class SetPieceParts
     /// </summary>
     public static ParticleSystem Explosion(string name, Transform parent, Vector3 localPosition, float scale = 1f, bool playOnAwake = true)
     {
-        var fireball = Burst(Effect(name, ParticlePresets.Flame, parent, localPosition, playOnAwake, scale), 30, 0.6f);
+        var fireball = Burst(Effect(name, ParticlePresets.Flame, parent, localPosition, playOnAwake, 2f * scale), 45, 0.6f);
         fireball.shape = ParticleShape.Sphere;
+        fireball.startLifetime = new FloatRange(0.6f, 1.1f);
         fireball.startSpeed = new FloatRange(2f * scale, 5f * scale);
         var blast = fireball.transform;
         Burst(Effect("Sparks", ParticlePresets.Sparks, blast, Vector3.Zero, playOnAwake, scale), 40, 0.4f).shape = ParticleShape.Sphere;
