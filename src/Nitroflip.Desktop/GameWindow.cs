@@ -25,7 +25,9 @@ internal sealed class GameWindow : IDisposable
     private readonly InputScriptPlayer? script;
     private double scriptSeconds;
     private int framesShown;
+    private readonly SceneStartFigures sceneStarts = new();
     private bool showFrameRate;
+    private string? scriptShot;
     private Scene? lastScene;
 
     private GameWindow(WindowSettings settings)
@@ -35,7 +37,7 @@ internal sealed class GameWindow : IDisposable
         audio = RaylibAudioOutput.TryOpen();
         Runtime.Use<AudioSystem>().output = audio;
         if (settings.benchFrames is { } n) figures = new FrameFigures(n);
-        if (settings.input is { } input) script = new InputScriptPlayer(input);
+        if (settings.input is { } input) script = new InputScriptPlayer(input) { screenshotRequested = name => scriptShot = name };
     }
 
     /// <summary>Opens the window, or returns why it could not.</summary>
@@ -76,6 +78,7 @@ internal sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose() && !Application.quitRequested)
         {
             HandleWindowKeys();
+            sceneStarts.FrameBegins();
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             devices.Poll(height);
@@ -96,6 +99,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
             framesShown++;
             figures?.FrameShown();
+            sceneStarts.FrameShown();
             scene.meshes.FrameDrawn();
             if (result is { } code) return code;
         }
@@ -106,6 +110,7 @@ internal sealed class GameWindow : IDisposable
     private int? FinishFrame()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePlayerScreenshot();
+        if (scriptShot is { } shot) SaveScriptScreenshot(shot);
         if (figures is { done: true })
         {
             Console.WriteLine(figures.Table(SceneManager.GetActiveScene().name, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
@@ -134,6 +139,22 @@ internal sealed class GameWindow : IDisposable
         {
             Screenshot.Save(file);
             Log.Debug($"Screenshot saved: {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Screenshot not saved: {e.Message}");
+        }
+    }
+
+    /// <summary>A screenshot line of the input script: NAME.png in the data folder.</summary>
+    private void SaveScriptScreenshot(string name)
+    {
+        scriptShot = null;
+        var folder = Application.dataPath.Length > 0 ? Application.dataPath : Environment.CurrentDirectory;
+        var file = Path.Combine(folder, name + ".png");
+        try
+        {
+            Console.WriteLine($"nitroflip: screenshot {file} ({Screenshot.Save(file)} colours)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

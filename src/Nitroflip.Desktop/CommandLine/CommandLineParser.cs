@@ -5,6 +5,9 @@ namespace Nitroflip.Desktop.CommandLine;
 /// <summary>Turns the arguments into <see cref="GameOptions"/>; flags take their value as the next argument or after '='.</summary>
 public static class CommandLineParser
 {
+    /// <summary>The shortest frame a run may step by, in seconds (a tenth of a millisecond).</summary>
+    public const double MinFrameTime = 0.0001;
+
     /// <exception cref="CommandLineException">An unknown flag, a missing value or a value out of range.</exception>
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
@@ -30,8 +33,9 @@ public static class CommandLineParser
                 "--input" => options with { inputFile = NonEmpty(flag, Value()) },
                 "--report" => options with { reportFile = NonEmpty(flag, Value()) },
                 "--data-dir" => options with { dataDir = NonEmpty(flag, Value()) },
-                // Frames longer than the engine's 0.1 s cap would be cut short, so the run's seconds would lie.
-                "--frame-time" => options with { frameTime = PositiveNumber(flag, Value(), 0.1) },
+                // Frames longer than the engine's 0.1 s cap would be cut short, so the run's seconds would lie;
+                // frames far shorter than any real one would make a run of seconds take hours.
+                "--frame-time" => options with { frameTime = Number(flag, Value(), MinFrameTime, 0.1) },
                 "--fps" => options with { fps = Integer(flag, Value(), 0, 1000) },
                 "--screenshot" => options with { screenshotFile = NonEmpty(flag, Value()) },
                 "--frames" => options with { frames = Integer(flag, Value(), 1, int.MaxValue) },
@@ -66,12 +70,6 @@ public static class CommandLineParser
         if (number < min || number > max)
             throw new CommandLineException($"{flag} must be between {Format(min)} and {Format(max)}, got {value}");
         return number;
-    }
-
-    private static double PositiveNumber(string flag, string value, double max)
-    {
-        var number = Number(flag, value, 0, max);
-        return number > 0 ? number : throw new CommandLineException($"{flag} must be more than 0, got {value}");
     }
 
     private static int Integer(string flag, string value, int min, int max)

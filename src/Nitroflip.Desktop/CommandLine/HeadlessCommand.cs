@@ -1,5 +1,5 @@
+using Nitroflip.Engine.Files;
 using Nitroflip.Engine.Hosting;
-using Nitroflip.Game.Content;
 
 namespace Nitroflip.Desktop.CommandLine;
 
@@ -20,7 +20,7 @@ public static class HeadlessCommand
         try
         {
             GameServices.Start(options);
-            report = HeadlessRun.Run(new HeadlessRunOptions(scene, options.seconds, options.frameTime, input, options.profile), SceneList.Register);
+            report = HeadlessRun.Run(new HeadlessRunOptions(scene, options.seconds, options.frameTime, input, options.profile), GameServices.RegisterScenes);
         }
         finally
         {
@@ -40,6 +40,24 @@ public static class HeadlessCommand
         if (folder is not null && !Directory.Exists(folder))
             throw new CommandLineException($"cannot write the report {path}: the folder {folder} does not exist");
         if (Directory.Exists(full)) throw new CommandLineException($"cannot write the report {path}: it is a folder");
+        if (BoundedFile.WhyNotWritable(full) is { } refusal) throw new CommandLineException($"cannot write the report {path}: {refusal}");
+        CheckCreatable(path, full);
         return full;
+    }
+
+    // Found now rather than after a long run: the file is opened for writing (left as it was) and
+    // removed again if it did not exist.
+    private static void CheckCreatable(string path, string full)
+    {
+        var existed = File.Exists(full);
+        try
+        {
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"cannot write the report {path}: {e.Message}");
+        }
     }
 }

@@ -26,7 +26,7 @@ public static class Usage
         Headless (no window, no sound, no native libraries):
               --headless              run the scene without a window and write a report
               --seconds N             seconds of frames to run (default 10)
-              --frame-time S          seconds per frame, above 0 and at most 0.1 (default 1/60)
+              --frame-time S          seconds per frame, from 0.0001 to 0.1 (default 1/60)
               --input FILE            scripted input, one event per line
               --report FILE           write the JSON report here (default: standard output)
               --profile               the report also gives the milliseconds spent in each

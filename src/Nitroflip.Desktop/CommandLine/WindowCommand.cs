@@ -1,5 +1,4 @@
 using Nitroflip.Engine.Hosting;
-using Nitroflip.Game.Content;
 
 namespace Nitroflip.Desktop.CommandLine;
 
@@ -27,7 +26,7 @@ public static class WindowCommand
                 benchFrames = options.benchFrames,
                 input = input,
                 scriptFrameSeconds = (float)options.frameTime,
-            }, SceneList.Register);
+            }, GameServices.RegisterScenes);
         }
         finally
         {

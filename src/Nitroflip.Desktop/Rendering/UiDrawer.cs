@@ -75,7 +75,7 @@ internal sealed class UiDrawer
         }
         var shown = ToRaylib(image.GetFilledScreenRect());
         if (shown.Width <= 0f || shown.Height <= 0f) return;
-        if (image.sprite.Length == 0)
+        if (image.icon is null && image.sprite.Length == 0)
         {
             DrawRectangle(image, quad, shown, colour);
             return;
@@ -84,7 +84,8 @@ internal sealed class UiDrawer
         var partial = image.type == ImageType.Filled && image.fillAmount < 1f;
         // A partly filled picture is painted whole and cut to the filled part.
         if (partial && !clipping) Raylib.BeginScissorMode((int)shown.X, (int)shown.Y, (int)MathF.Ceiling(shown.Width), (int)MathF.Ceiling(shown.Height));
-        SpriteIcons.Draw(image.sprite, whole, colour);
+        if (image.icon is { } icon) IconPainter.DrawIcon(icon, whole, colour);
+        else IconPainter.DrawSprite(image.sprite, whole, colour);
         if (partial && !clipping) Raylib.EndScissorMode();
     }
 
@@ -99,10 +100,26 @@ internal sealed class UiDrawer
         var scale = image.canvas?.scaleFactor ?? 1f;
         var radius = image.cornerRadius * scale;
         var shortest = MathF.Min(shown.Width, shown.Height);
-        if (radius > 0.5f && shortest > 1f)
-            Raylib.DrawRectangleRounded(shown, MathF.Min(1f, radius * 2f / shortest), 8, colour);
-        else
-            Raylib.DrawRectangleRec(shown, colour);
+        var roundness = radius > 0.5f && shortest > 1f ? MathF.Min(1f, radius * 2f / shortest) : 0f;
+        if (image.shadow)
+        {
+            var alpha = colour.A / 255f;
+            var shade = RaylibSpace.ToRaylib(image.shadowColor.WithAlpha(image.shadowColor.a * alpha));
+            var offset = new Vector2(image.shadowOffset.X, -image.shadowOffset.Y) * scale;
+            Rounded(shown with { X = shown.X + offset.X, Y = shown.Y + offset.Y }, roundness, shade);
+        }
+        Rounded(shown, roundness, colour);
+        if (image.borderWidth > 0f)
+        {
+            var rim = RaylibSpace.ToRaylib(image.borderColor.WithAlpha(image.borderColor.a * colour.A / 255f));
+            Raylib.DrawRectangleRoundedLinesEx(shown, roundness, 8, MathF.Max(1f, image.borderWidth * scale), rim);
+        }
+    }
+
+    private static void Rounded(Rectangle box, float roundness, RaylibColor colour)
+    {
+        if (roundness > 0f) Raylib.DrawRectangleRounded(box, roundness, 8, colour);
+        else Raylib.DrawRectangleRec(box, colour);
     }
 
     /// <summary>A pie from the origin edge (0 bottom, 1 right, 2 top, 3 left), as timers and cooldowns show.</summary>

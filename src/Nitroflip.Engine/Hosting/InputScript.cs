@@ -1,3 +1,5 @@
+using Nitroflip.Engine.Files;
+
 namespace Nitroflip.Engine.Hosting;
 
 /// <summary>
@@ -23,15 +25,8 @@ public sealed class InputScript
     /// <exception cref="InputScriptException">The file cannot be read or a line is malformed.</exception>
     public static InputScript Load(string path)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new InputScriptException($"cannot read the input script {path}: {e.Message}", e);
-        }
-        return Parse(text, Path.GetFileName(path));
+        var read = BoundedFile.ReadText(path, BoundedFile.ContentFileLimit);
+        if (!read.ok) throw new InputScriptException($"cannot read the input script {path}: {read.reason}");
+        return Parse(read.text!, Path.GetFileName(path));
     }
 }

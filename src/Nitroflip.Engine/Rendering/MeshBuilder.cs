@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Nitroflip.Engine.Rendering;
 
 /// <summary>Collects vertices and triangles; triangles are wound to face their vertices' normals.</summary>
-internal sealed class MeshBuilder
+public sealed class MeshBuilder
 {
     private readonly List<Vector3> vertices = new();
     private readonly List<Vector3> normals = new();

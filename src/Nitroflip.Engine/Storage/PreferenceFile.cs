@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Files;
 
 namespace Nitroflip.Engine.Storage;
 
@@ -39,23 +40,16 @@ internal sealed class PreferenceFile
     public bool Load(Dictionary<string, PreferenceValue> into)
     {
         RemoveUnfinishedSaves();
-        byte[] bytes;
-        try
+        var read = BoundedFile.ReadBytes(path, BoundedFile.StateFileLimit);
+        if (read.outcome == FileReadOutcome.Missing) return false;
+        if (!read.ok)
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetAside("it cannot be read: " + e.Message);
+            SetAside(read.reason);
             return false;
         }
 
         var ignored = new List<string>();
-        var damage = PreferenceFileFormat.Read(bytes, into, ignored);
+        var damage = PreferenceFileFormat.Read(read.bytes, into, ignored);
         if (damage is not null) SetAside(damage);
         else if (ignored.Count > 0) KeepCopyOfPartlyRead(ignored);
         return damage is null && ignored.Count > 0;

@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -91,21 +93,51 @@ internal static class PreferenceFileFormat
             if (root.ValueKind != JsonValueKind.Object) return "its top level is not an object";
             if (!root.TryGetProperty("version", out var versionElement)) return "it has no \"version\"";
             if (versionElement.ValueKind != JsonValueKind.Number || !versionElement.TryGetInt32(out var fileVersion) || fileVersion != version)
-                return $"its \"version\" is {versionElement.GetRawText()}, not {version}";
+                return $"its \"version\" is {(versionElement.ValueKind == JsonValueKind.Number ? versionElement.GetRawText() : "not a number")}, not {version}";
             if (!root.TryGetProperty("values", out var valuesElement) || valuesElement.ValueKind != JsonValueKind.Object)
                 return "it has no \"values\" object";
 
             foreach (var entry in valuesElement.EnumerateObject())
             {
-                if (TryReadValue(entry.Value, out var value)) into[entry.Name] = value;
-                else ignored.Add(entry.Name);
+                if (TryReadName(entry, out var name) && TryReadValue(entry.Value, out var value)) into[name] = value;
+                else ignored.Add(name);
             }
         }
         return null;
     }
 
-    /// <summary>An entry is an object with exactly one member naming its type: {"int": 3}, {"float": 0.5}, {"string": "x"}.</summary>
+    // The parser lets through names that are not valid UTF-8 or hold a lone surrogate; they only
+    // fail when read as text, so such an entry is left out and named as near as it can be shown.
+    private static bool TryReadName(JsonProperty entry, out string name)
+    {
+        try
+        {
+            name = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(entry));
+            return false;
+        }
+    }
+
     private static bool TryReadValue(JsonElement entry, out PreferenceValue value)
+    {
+        try
+        {
+            return TryReadTaggedValue(entry, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            // A text that is not valid UTF-8, like a name above: this entry cannot be read.
+            value = default;
+            return false;
+        }
+    }
+
+    /// <summary>An entry is an object with exactly one member naming its type: {"int": 3}, {"float": 0.5}, {"string": "x"}.</summary>
+    private static bool TryReadTaggedValue(JsonElement entry, out PreferenceValue value)
     {
         value = default;
         if (entry.ValueKind != JsonValueKind.Object) return false;

@@ -14,8 +14,9 @@ namespace Nitroflip.Engine.UI;
 /// <see cref="RectTransform.GetScreenQuad"/> in <see cref="Graphic.drawColor"/>, clipped to
 /// <see cref="Graphic.TryGetClipRect"/> when that returns true. All positions are window pixels with
 /// the origin bottom-left and Y up, so the drawer flips Y (y_top = Screen.height − y).
-/// An <see cref="Image"/> draws its <see cref="Image.sprite"/> (a name from <see cref="Sprites"/>;
-/// empty is a rectangle rounded by <see cref="Image.cornerRadius"/> reference units × scale); a
+/// An <see cref="Image"/> draws its <see cref="Image.icon"/> when it has one, otherwise its
+/// <see cref="Image.sprite"/> (a name from <see cref="Sprites"/>; empty is a rectangle rounded by
+/// <see cref="Image.cornerRadius"/> reference units × scale, with its shadow and border); a
 /// filled image draws only <see cref="Image.GetFilledScreenRect"/>, or for a radial fill the pie of
 /// <see cref="Image.fillAmount"/> from <see cref="Image.fillOrigin"/>. A <see cref="Text"/> draws
 /// its lines at <see cref="Text.GetScreenFontSize"/> with its <see cref="Text.alignment"/> inside

@@ -1,14 +1,27 @@
+using System.Numerics;
 using Nitroflip.Engine.Core;
 
 namespace Nitroflip.Engine.UI;
 
-/// <summary>A coloured rectangle or one of the named <see cref="Sprites"/>, whole or partly filled.</summary>
+/// <summary>A coloured rectangle, one of the named <see cref="Sprites"/> or a <see cref="VectorIcon"/>, whole or partly filled.</summary>
 public sealed class Image : Graphic
 {
     private float fillAmountValue = 1f;
 
     /// <summary>A name from <see cref="Sprites"/>; empty draws a plain rectangle.</summary>
     public string sprite = Sprites.None;
+
+    /// <summary>A picture drawn instead of the sprite, in the square that fits the element.</summary>
+    public VectorIcon? icon;
+
+    /// <summary>A soft copy of a rectangle's shape drawn behind it, offset in reference units, so panels stand off the screen.</summary>
+    public bool shadow;
+    public Color shadowColor = new(0f, 0f, 0f, 0.35f);
+    public Vector2 shadowOffset = new(0f, -8f);
+
+    /// <summary>A rim of this width (reference units) drawn round a rectangle's edge; 0 draws none.</summary>
+    public float borderWidth;
+    public Color borderColor = new(1f, 1f, 1f, 0.15f);
 
     /// <summary>Rounding of a plain rectangle's corners, in reference units.</summary>
     public float cornerRadius;

@@ -26,6 +26,7 @@ public partial class Motorcycle_Controller
     protected override void Update()
     {
         var dt = Time.deltaTime;
+        if (EngineInput.GetKeyDown(KeyCode.Space)) jumpKeyTapped = true;
         if (isControllable)
         {
             if (forMobile) ReadTouchInput();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
-using Nitroflip.Engine.Input;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Timing;
 using EngineInput = Nitroflip.Engine.Input.Input;
@@ -38,8 +37,12 @@ public partial class Motorcycle_Controller
 
     private void Jump()
     {
-        if ((!isJump && !EngineInput.GetKeyDown(KeyCode.Space)) || !onGround) return;
+        // The tap is used by exactly one step, whether or not there is ground to jump from.
+        var tapped = jumpKeyTapped;
+        jumpKeyTapped = false;
+        if ((!isJump && !tapped) || !onGround) return;
         body!.AddForce(new Vector3(accelerate ? 1f : 0f, JumpImpulse, 0f), ForceMode.Impulse);
+        jumpImpulses++;
         Invoke(nameof(SetFalse), 0.1f);
     }
 

@@ -79,6 +79,16 @@ public partial class Motorcycle_Controller : Behaviour
     public bool right;
     public bool leftORright;
     public bool isJump;
+
+    /// <summary>Jump impulses given to this bike, for the ride report: a script can check its jumps happened.</summary>
+    public int jumpImpulses;
+
+    /// <summary>
+    /// A Space tap seen by a frame, kept for the next physics step: steps do not line up with
+    /// frames (none in some frames at high frame rates, two in some at low ones), so reading the
+    /// key's down edge in the step lost some taps and doubled others.
+    /// </summary>
+    [NotCopied] private bool jumpKeyTapped;
     public bool isAccBtn;
     public bool isBrakeBtn;
     public bool isLeftBtn;

@@ -10,11 +10,17 @@ public static class SceneList
     public static void Register(SceneCatalogue catalogue)
     {
         GameBootstrap.Register(catalogue);
-        // First, so a plain start puts the player on a bike until the menus exist.
+        // Index 0 is the plain start; the splash moves on to index 1.
+        catalogue.Add(Splash.SplashScene.Name, Splash.SplashScene.Build);
+        // Index 1 until the main menu exists, so the splash puts the player on a bike.
         catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
+        catalogue.Add(RideGuide.RideGuideScene.Name, RideGuide.RideGuideScene.Build);
+        // Test scenes.
         catalogue.Add("Empty", EmptyScene.Build);
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
+        catalogue.Add(TestLoading.TestLoadingScene.Name, TestLoading.TestLoadingScene.Build);
+        LevelPreview.LevelPreviewScene.Register(catalogue);
         catalogue.Add(SetPieces.SetPieceYard.Name, SetPieces.SetPieceYard.Build);
     }
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Files;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Platform;
 
@@ -14,12 +16,17 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
 {
     public const string CacheFileName = "remote-values.json";
 
-    private static readonly TimeSpan fetchTimeout = TimeSpan.FromSeconds(5);
-    private static readonly HttpClient http = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3 }) { Timeout = Timeout.InfiniteTimeSpan };
+    public static readonly TimeSpan DefaultFetchTimeout = TimeSpan.FromSeconds(5);
+    private const int MostRedirects = 3;
+
+    // Redirects are followed here, not by the handler, so one to anything but http(s) gets a plain reason.
+    [NotReset("one connection pool for the process; it holds no game state")]
+    private static readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly object gate = new();
     private readonly string? cachePath;
     private readonly RemoteConfigSource? source;
+    private readonly TimeSpan fetchTimeout;
     private IReadOnlyDictionary<string, ConfigValue> defaults = new Dictionary<string, ConfigValue>();
     private Dictionary<string, ConfigValue> active = new(StringComparer.Ordinal);
     private Dictionary<string, ConfigValue>? fetched;
@@ -30,10 +37,12 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
 
     /// <param name="dataPath">Folder for the cache; empty keeps nothing between runs.</param>
     /// <param name="source">Where to fetch from; null leaves the defaults in force.</param>
-    public DesktopRemoteConfig(string dataPath, RemoteConfigSource? source)
+    /// <param name="fetchTimeout">How long a fetch may take before it fails; <see cref="DefaultFetchTimeout"/> when not given.</param>
+    public DesktopRemoteConfig(string dataPath, RemoteConfigSource? source, TimeSpan? fetchTimeout = null)
     {
         cachePath = string.IsNullOrEmpty(dataPath) ? null : Path.Combine(dataPath, CacheFileName);
         this.source = source;
+        this.fetchTimeout = fetchTimeout ?? DefaultFetchTimeout;
     }
 
     public RemoteFetchStatus lastFetchStatus { get { lock (gate) return status; } }
@@ -100,12 +109,14 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
         catch (OperationCanceledException)
         {
             values = null;
-            error = $"no answer within {fetchTimeout.TotalSeconds:0} s";
+            error = string.Create(CultureInfo.InvariantCulture, $"no answer within {fetchTimeout.TotalSeconds:0.###} s");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or HttpRequestException or TooLargeException)
+        catch (Exception e)
         {
+            // Whatever goes wrong on the way must end the fetch as a failure with its reason;
+            // an escaped exception would leave it pending forever.
             values = null;
-            error = e.Message;
+            error = e.Message.Length > 0 ? e.Message : e.GetType().Name;
         }
         if (values is null)
         {
@@ -135,39 +146,39 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
     {
         if (from.filePath is { } path)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) throw new IOException($"the file {path} does not exist");
-            if (info.Length > RemoteDocument.MaxBytes) throw new TooLargeException();
-            await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
-            return await ReadBounded(file, cancel).ConfigureAwait(false);
+            var read = BoundedFile.ReadBytes(path, RemoteDocument.MaxBytes);
+            return read.ok ? read.bytes : throw new IOException($"the file {path} cannot be used: {read.reason}");
         }
-        using var response = await http.GetAsync(from.address, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
-        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
-        if (response.Content.Headers.ContentLength > RemoteDocument.MaxBytes) throw new TooLargeException();
-        await using var body = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        return await ReadBounded(body, cancel).ConfigureAwait(false);
+        var address = from.address!;
+        for (var redirects = 0; ; redirects++)
+        {
+            using var response = await http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            if (RedirectTarget(response, address) is not { } next) return await BoundedHttpBody.Read(response, RemoteDocument.MaxBytes, cancel).ConfigureAwait(false);
+            if (redirects == MostRedirects) throw new HttpRequestException($"the server redirected more than {MostRedirects} times");
+            // An https source must not be sent on to plain http, where anyone on the way could answer for it.
+            if (next.Scheme != Uri.UriSchemeHttps && (next.Scheme != Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps))
+                throw new HttpRequestException($"the server redirected to {next}, which is not an address values may come from");
+            address = next;
+        }
     }
 
-    // Reads one byte past the limit at most, so an endless or oversized body is refused without being held.
-    private static async Task<ReadOnlyMemory<byte>> ReadBounded(Stream stream, CancellationToken cancel)
-    {
-        var buffer = new byte[RemoteDocument.MaxBytes + 1];
-        var length = 0;
-        while (length < buffer.Length)
-        {
-            var read = await stream.ReadAsync(buffer.AsMemory(length), cancel).ConfigureAwait(false);
-            if (read == 0) return buffer.AsMemory(0, length);
-            length += read;
-        }
-        throw new TooLargeException();
-    }
+    private static Uri? RedirectTarget(HttpResponseMessage response, Uri requested) =>
+        (int)response.StatusCode is 301 or 302 or 303 or 307 or 308 && response.Headers.Location is { } location
+            ? location.IsAbsoluteUri ? location : new Uri(requested, location)
+            : null;
 
     private (Dictionary<string, ConfigValue> Values, DateTime FetchedAt)? ReadFreshCache(IReadOnlyDictionary<string, ConfigValue> expected, TimeSpan lifetime)
     {
-        if (cachePath is null || !File.Exists(cachePath)) return null;
+        if (cachePath is null) return null;
+        var read = BoundedFile.ReadBytes(cachePath, BoundedFile.StateFileLimit);
+        if (!read.ok)
+        {
+            if (read.outcome == FileReadOutcome.Refused) Log.Warning($"Remote values: the cache {cachePath} is ignored: {read.reason}");
+            return null;
+        }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(cachePath));
+            using var document = JsonDocument.Parse(RemoteDocument.WithoutByteOrderMark(read.bytes));
             var root = document.RootElement;
             if (root.GetProperty("source").GetString() != source!.text) return null;
             var fetchedAt = DateTime.Parse(root.GetProperty("fetchedAt").GetString() ?? "", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
@@ -176,7 +187,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
             var values = RemoteDocument.Read(root.GetProperty("values"), expected, out _);
             return values is null ? null : (values, fetchedAt);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             // A damaged or foreign cache is only a missed shortcut: fetch again.
             return null;
@@ -205,6 +216,4 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
             Log.Warning($"Remote values: cannot keep the fetched values in {cachePath}: {e.Message}");
         }
     }
-
-    private sealed class TooLargeException() : Exception($"the document is larger than {RemoteDocument.MaxBytes / 1024} KiB");
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Files;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Platform;
 
@@ -12,7 +14,9 @@ public sealed class FileReminderService : ILocalNotificationService, IQueuedFile
 {
     public const string FileName = "reminder.json";
 
-    private static readonly JsonSerializerOptions json = new() { WriteIndented = true };
+    // A file that leaves out a field or holds null where there must be a value is unreadable, not half a reminder.
+    [NotReset("serializer settings, never changed")]
+    private static readonly JsonSerializerOptions json = new() { WriteIndented = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
     private readonly string? path;
     private readonly SerialWorkQueue work = new();
 
@@ -43,15 +47,18 @@ public sealed class FileReminderService : ILocalNotificationService, IQueuedFile
     /// <summary>The reminder waiting to be shown; null when there is none or its file is unreadable.</summary>
     public PendingReminder? ReadPending()
     {
-        if (path is null || !File.Exists(path)) return null;
+        if (path is null) return null;
+        var read = BoundedFile.ReadBytes(path, BoundedFile.StateFileLimit);
+        if (read.outcome == FileReadOutcome.Missing) return null;
         try
         {
-            return JsonSerializer.Deserialize<PendingReminder>(File.ReadAllText(path), json);
+            if (read.ok) return JsonSerializer.Deserialize<PendingReminder>(read.bytes.Span, json);
+            Log.Warning($"Notification: the pending reminder file {path} is ignored: {read.reason}");
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
         {
             Log.Warning($"Notification: the pending reminder in {path} is unreadable: {e.Message}");
-            return null;
         }
+        return null;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
+using Nitroflip.Game.Ui;
 
 namespace Nitroflip.Game.Platform;
 
@@ -15,10 +16,6 @@ public sealed class HouseAdService : IAdMediation
     public const float RewardedVideoSeconds = 5f;
     public const string OverlayName = "House ads";
     public const int OverlaySortingOrder = 1000;
-
-    private static readonly Vector2 bottomCentre = new(0.5f, 0f);
-    private static readonly Vector2 topRight = new(1f, 1f);
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
 
     private readonly AdFill fill;
     private readonly Random random;
@@ -84,9 +81,10 @@ public sealed class HouseAdService : IAdMediation
             return;
         }
         var panel = OpenFullScreen("Rewarded video " + Number(placement), placement);
-        HouseAdUi.Label(panel, "Title", "REWARDED VIDEO", 72, centre, new Vector2(0f, 160f), new Vector2(1400f, 100f)).color = HouseAdUi.Accent;
-        HouseAdUi.Label(panel, "Pitch", "Nitroflip Pro: twelve new bikes, zero gravity", 40, centre, new Vector2(0f, 40f), new Vector2(1400f, 60f));
-        var countdown = HouseAdUi.Label(panel, "Countdown", "Reward in 5 s", 48, centre, new Vector2(0f, -120f), new Vector2(1400f, 70f));
+        GameWidgets.Icon("Picture", panel, GameIcons.Video, GameTheme.Accent).At(Anchors.Middle, new Vector2(0f, 300f), new Vector2(180f, 180f));
+        GameWidgets.Headline("Title", panel, "REWARDED VIDEO", GameTheme.Title, GameTheme.Accent).At(Anchors.Middle, new Vector2(0f, 130f), new Vector2(1400f, 100f));
+        GameWidgets.Label("Pitch", panel, "Nitroflip Pro: twelve new bikes, zero gravity", GameTheme.Body + 6).At(Anchors.Middle, new Vector2(0f, 20f), new Vector2(1400f, 60f));
+        var countdown = GameWidgets.Label("Countdown", panel, "Reward in 5 s", GameTheme.Heading, GameTheme.Gold).At(Anchors.Middle, new Vector2(0f, -120f), new Vector2(1400f, 70f));
         video = panel.gameObject.AddComponent<RewardedVideoCountdown>();
         video.remaining = RewardedVideoSeconds;
         video.label = countdown;
@@ -102,9 +100,10 @@ public sealed class HouseAdService : IAdMediation
             return;
         }
         var panel = OpenFullScreen("Interstitial " + Number(placement), placement);
-        HouseAdUi.Label(panel, "Title", "NITROFLIP PRO", 96, centre, new Vector2(0f, 120f), new Vector2(1400f, 130f)).color = HouseAdUi.Accent;
-        HouseAdUi.Label(panel, "Pitch", "Flip harder. Land cleaner. Tap to learn more.", 40, centre, new Vector2(0f, -20f), new Vector2(1400f, 60f));
-        HouseAdUi.Label(panel, "Placement", "Interstitial " + Number(placement), 28, bottomCentre, new Vector2(0f, 40f), new Vector2(600f, 40f));
+        GameWidgets.Icon("Picture", panel, GameIcons.Bike, GameTheme.Accent).At(Anchors.Middle, new Vector2(0f, 300f), new Vector2(200f, 200f));
+        GameWidgets.Headline("Title", panel, "NITROFLIP PRO", 100, GameTheme.Accent).At(Anchors.Middle, new Vector2(0f, 120f), new Vector2(1400f, 130f));
+        GameWidgets.Label("Pitch", panel, "Flip harder. Land cleaner. Tap to learn more.", GameTheme.Body + 6).At(Anchors.Middle, new Vector2(0f, -20f), new Vector2(1400f, 60f));
+        GameWidgets.Label("Placement", panel, "Interstitial " + Number(placement), GameTheme.Small, GameTheme.Muted).At(Anchors.Bottom, new Vector2(0f, 40f), new Vector2(600f, 40f));
         panel.gameObject.AddComponent<Button>().onClick.AddListener(() => Raise(AdEventKind.InterstitialClicked, placement));
         Raise(AdEventKind.InterstitialShown, placement);
     }
@@ -121,11 +120,10 @@ public sealed class HouseAdService : IAdMediation
         var slot = Slot(view.kind);
         slot.Clear();
         var big = view.kind == BannerKind.Big;
-        var banner = HouseAdUi.Panel(Overlay(), (big ? "Big banner " : "Banner ") + Number(placement), HouseAdUi.Card);
-        banner.rectTransform.Place(bottomCentre, new Vector2(0f, 12f), big ? new Vector2(640f, 520f) : new Vector2(960f, 120f));
-        banner.cornerRadius = 10f;
+        var size = big ? new Vector2(640f, 520f) : new Vector2(960f, 120f);
+        var banner = GameWidgets.Panel((big ? "Big banner " : "Banner ") + Number(placement), Overlay(), size).At(Anchors.Bottom, new Vector2(0f, 12f), size);
         var caption = big ? "NITROFLIP PRO\n\nNew bikes, new stunts\n\nBig banner " : "NITROFLIP PRO - new bikes, new stunts - banner ";
-        HouseAdUi.Label(banner.transform, "Caption", caption + Number(placement), big ? 40 : 32, centre, Vector2.Zero, banner.rectTransform.sizeDelta);
+        GameWidgets.Label("Caption", banner, caption + Number(placement), big ? GameTheme.Body + 6 : GameTheme.Body).Filling();
         banner.gameObject.AddComponent<Button>().onClick.AddListener(() => Raise(AdEventKind.BannerClicked, placement));
         slot.shown = banner.gameObject;
         slot.owner = view;
@@ -152,12 +150,10 @@ public sealed class HouseAdService : IAdMediation
             Raise(AdEventKind.NativeAdFailedToShow, placement, "no fill");
             return;
         }
-        var card = HouseAdUi.Panel(container.transform, "Native ad " + Number(placement), HouseAdUi.Card);
-        card.rectTransform.Stretch(4f);
-        card.cornerRadius = 10f;
-        HouseAdUi.Label(card.transform, "Tag", "Ad", 24, new Vector2(0f, 1f), new Vector2(12f, -8f), new Vector2(60f, 30f)).color = HouseAdUi.Accent;
-        HouseAdUi.Label(card.transform, "Title", "Nitroflip Pro", 40, centre, new Vector2(0f, 24f), new Vector2(600f, 50f));
-        HouseAdUi.Label(card.transform, "Body", "Native ad " + Number(placement), 28, centre, new Vector2(0f, -30f), new Vector2(600f, 40f));
+        var card = GameWidgets.Panel("Native ad " + Number(placement), container.transform, Vector2.One).Filling(4f);
+        GameWidgets.Label("Tag", card, "Ad", GameTheme.Small, GameTheme.Accent).At(Anchors.TopLeft, new Vector2(16f, -10f), new Vector2(60f, 30f));
+        GameWidgets.Label("Title", card, "Nitroflip Pro", GameTheme.Body + 6).At(Anchors.Middle, new Vector2(0f, 24f), new Vector2(600f, 50f));
+        GameWidgets.Label("Body", card, "Native ad " + Number(placement), GameTheme.Small, GameTheme.Muted).At(Anchors.Middle, new Vector2(0f, -30f), new Vector2(600f, 40f));
         nativeAds.Add((placement, card.gameObject));
         Raise(AdEventKind.NativeAdShown, placement);
     }
@@ -196,9 +192,9 @@ public sealed class HouseAdService : IAdMediation
     private Transform OpenFullScreen(string name, int placement)
     {
         CloseFullScreenAd();
-        var panel = HouseAdUi.Panel(Overlay(), name, HouseAdUi.Backdrop);
-        panel.rectTransform.Stretch();
-        HouseAdUi.IconButton(panel.transform, "Close", Sprites.Close, topRight, new Vector2(-24f, -24f), new Vector2(96f, 96f), CloseFullScreenAd);
+        var panel = UiFactory.NewImage(name, Overlay(), GameTheme.Background).Filling();
+        GameWidgets.IconButton("Close", panel, GameIcons.Close, 96f, GameTheme.Primary)
+            .At(Anchors.TopRight, new Vector2(-24f, -24f), new Vector2(96f, 96f)).onClick.AddListener(CloseFullScreenAd);
         fullScreen = panel.gameObject;
         fullScreenPlacement = placement;
         return panel.transform;

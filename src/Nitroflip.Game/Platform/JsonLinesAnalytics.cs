@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Files;
 
 namespace Nitroflip.Game.Platform;
 
@@ -54,6 +55,11 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IQueuedFileWork
             writer.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
+        if (BoundedFile.WhyNotWritable(target) is { } refusal)
+        {
+            WarnOnce($"Analytics: cannot write {target}: {refusal}");
+            return;
+        }
         try
         {
             using var file = new FileStream(target, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
@@ -62,10 +68,15 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IQueuedFileWork
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Analytics must never stop play; say so once, then drop events quietly.
-            if (warned) return;
-            warned = true;
-            Log.Warning($"Analytics: cannot write {target}: {e.Message}");
+            WarnOnce($"Analytics: cannot write {target}: {e.Message}");
         }
+    }
+
+    // Analytics must never stop play; say so once, then drop events quietly.
+    private void WarnOnce(string message)
+    {
+        if (warned) return;
+        warned = true;
+        Log.Warning(message);
     }
 }

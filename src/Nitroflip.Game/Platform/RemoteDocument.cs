@@ -23,7 +23,7 @@ internal static class RemoteDocument
         }
         try
         {
-            using var document = JsonDocument.Parse(json, options);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(json), options);
             return Read(document.RootElement, defaults, out error);
         }
         catch (JsonException e)
@@ -31,7 +31,17 @@ internal static class RemoteDocument
             error = "the document is not valid JSON: " + e.Message;
             return null;
         }
+        catch (InvalidOperationException)
+        {
+            // The parser lets such text through; it fails only when a name or text is read.
+            error = "the document holds text that is not valid UTF-8 (or a lone surrogate escape)";
+            return null;
+        }
     }
+
+    /// <summary>Editors on some systems start a UTF-8 file with a byte-order mark; it is not part of the JSON.</summary>
+    public static ReadOnlyMemory<byte> WithoutByteOrderMark(ReadOnlyMemory<byte> json) =>
+        json.Span.StartsWith("\uFEFF"u8) ? json[3..] : json;
 
     public static Dictionary<string, ConfigValue>? Read(JsonElement root, IReadOnlyDictionary<string, ConfigValue> defaults, out string error)
     {

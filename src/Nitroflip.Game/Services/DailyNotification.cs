@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Game.Platform;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Services;
 
@@ -13,6 +14,7 @@ public sealed class DailyNotification : Behaviour
     public const int ReminderId = 1234;
     public const string LargeIcon = "app_icon";
 
+    [NotReset("a fixed pattern, only read")]
     private static readonly long[] vibratePattern = [500, 500, 500, 500, 500, 500];
 
     public int Hours = 24;
@@ -30,12 +32,10 @@ public sealed class DailyNotification : Behaviour
         ScheduleCustom();
     }
 
-    public void ScheduleCustom()
-    {
-        var request = BuildRequest();
-        Report(() => PlatformServices.notifications.Schedule(request),
+    /// <summary>Builds and schedules the reminder; a request that cannot be built (a delay too long to hold) is logged like a refused one.</summary>
+    public void ScheduleCustom() =>
+        Report(() => PlatformServices.notifications.Schedule(BuildRequest()),
             "Notification: Scheduled Success.", "Notification: Exception in Creating...");
-    }
 
     private void Report(Func<Task> call, string success, string failurePrefix) =>
         reports = Task.WhenAll(reports, LogOutcome(call, success, failurePrefix));

@@ -28,18 +28,33 @@ public static class PrefKeys
 
     private const string LevelsPrefix = "levels";
     private const string StarPrefix = "star";
+    private const string Chapter2StarPrefix = "chapter2star";
     private const string BikePrefix = "bike";
 
     // The usual indices are built once, so reading progress in a menu or at the finish allocates nothing.
+    [NotReset("keys built once from constants; a new process builds the same")]
     private static readonly string[] levelKeys = Build(LevelsPrefix, 2);
+    [NotReset("keys built once from constants; a new process builds the same")]
     private static readonly string[] starKeys = Build(StarPrefix, 18);
+    [NotReset("keys built once from constants; a new process builds the same")]
+    private static readonly string[] chapter2StarKeys = Build(Chapter2StarPrefix, 18);
+    [NotReset("keys built once from constants; a new process builds the same")]
     private static readonly string[] bikeKeys = Build(BikePrefix, 16);
 
     /// <summary>"levels" + chapter index: the highest level completed in that chapter.</summary>
     public static string Levels(int chapter) => Lookup(levelKeys, LevelsPrefix, chapter);
 
-    /// <summary>"star" + index: best stars of level number index + 1, shared by both chapters.</summary>
-    public static string Star(int index) => Lookup(starKeys, StarPrefix, index);
+    /// <summary>
+    /// Best stars of level number index + 1 of a chapter: "star" + index in chapter 1 (index 0),
+    /// as saves have always had it, and "chapter2star" + index in chapter 2 (index 1), so the two
+    /// chapters' levels of one number keep their own marks.
+    /// </summary>
+    public static string Star(int chapter, int index) => chapter switch
+    {
+        0 => Lookup(starKeys, StarPrefix, index),
+        1 => Lookup(chapter2StarKeys, Chapter2StarPrefix, index),
+        _ => throw new ArgumentOutOfRangeException(nameof(chapter), chapter, "There are two chapters, index 0 and 1"),
+    };
 
     /// <summary>"bike" + index: 1 when that bike is owned.</summary>
     public static string Bike(int index) => Lookup(bikeKeys, BikePrefix, index);

@@ -15,6 +15,7 @@ namespace Nitroflip.Game.State;
 /// </summary>
 public static class ProcessState
 {
+    [NotReset("the fixed list of resets")]
     private static readonly Action[] resets =
     [
         MainMenu.ResetShared,

@@ -27,10 +27,10 @@ public static class ProgressRules
         return true;
     }
 
-    /// <summary>On level success: keeps the best star count of the level number; it never goes down.</summary>
-    public static void RecordBestStars(int level, int stars)
+    /// <summary>On level success: keeps the best star count of level <paramref name="level"/> of <paramref name="chapter"/>; it never goes down.</summary>
+    public static void RecordBestStars(int chapter, int level, int stars)
     {
-        if (stars >= SavedProgress.BestStars(level)) SavedProgress.SetBestStars(level, stars);
+        if (stars >= SavedProgress.BestStars(chapter, level)) SavedProgress.SetBestStars(chapter, level, stars);
     }
 
     /// <summary>Adds to the coin balance, stopping at the largest balance the store can hold.</summary>

@@ -61,10 +61,10 @@ public static class SavedProgress
 
     internal static void SetLevelsCompleted(int chapter, int level) => PlayerPrefs.SetInt(PrefKeys.Levels(chapter), level);
 
-    /// <summary>Best stars of level number <paramref name="levelNumber"/> (1-based; both chapters share it).</summary>
-    public static int BestStars(int levelNumber) => PlayerPrefs.GetInt(PrefKeys.Star(levelNumber - 1));
+    /// <summary>Best stars of level number <paramref name="levelNumber"/> (1-based) of chapter index <paramref name="chapter"/>.</summary>
+    public static int BestStars(int chapter, int levelNumber) => PlayerPrefs.GetInt(PrefKeys.Star(chapter, levelNumber - 1));
 
-    internal static void SetBestStars(int levelNumber, int stars) => PlayerPrefs.SetInt(PrefKeys.Star(levelNumber - 1), stars);
+    internal static void SetBestStars(int chapter, int levelNumber, int stars) => PlayerPrefs.SetInt(PrefKeys.Star(chapter, levelNumber - 1), stars);
 
     public static bool IsBikeOwned(int bike) => PlayerPrefs.GetInt(PrefKeys.Bike(bike)) == 1;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Nitroflip.Desktop;
 using Nitroflip.Desktop.CommandLine;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Hosting;
 
@@ -44,14 +45,15 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--seconds needs a number, got \"ten\"", "--seconds", "ten")]
     [InlineData("--seconds must be between 0 and 86400, got -1", "--seconds", "-1")]
-    [InlineData("--frame-time must be between 0 and 0.1, got 0.5", "--frame-time", "0.5")]
-    [InlineData("--frame-time must be more than 0, got 0", "--frame-time", "0")]
+    [InlineData("--frame-time must be between 0.0001 and 0.1, got 0.5", "--frame-time", "0.5")]
+    [InlineData("--frame-time must be between 0.0001 and 0.1, got 0", "--frame-time", "0")]
+    [InlineData("--frame-time must be between 0.0001 and 0.1, got 5e-324", "--frame-time", "5e-324")]
     [InlineData("--fps needs a whole number, got \"6.5\"", "--fps", "6.5")]
     [InlineData("--width must be between 1 and 16384, got 0", "--width", "0")]
     [InlineData("--fps must be between 0 and 1000, got -5", "--fps", "-5")]
     [InlineData("--ads needs always, never or a probability from 0 to 1, got \"1.5\"", "--ads", "1.5")]
     [InlineData("--headless takes no value", "--headless=yes")]
-    [InlineData("unknown scene \"Nowhere\" (scenes: TestCourse, Empty", "--headless", "--scene", "Nowhere")]
+    [InlineData("unknown scene \"Nowhere\" (scenes: Splash, ", "--headless", "--scene", "Nowhere")]
     public void A_bad_command_line_is_one_line_on_stderr_and_exit_code_2(string message, params string[] args)
     {
         var (code, stdout, stderr) = Run(args);
@@ -76,6 +78,35 @@ public sealed class CommandLineTests : IDisposable
         (code, _, stderr) = Run(mode, "--input", Path.Combine(root, "missing.txt"));
         Assert.Equal(2, code);
         Assert.StartsWith("nitroflip: cannot read the input script", stderr);
+    }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("a file over 16 MiB")]
+    public void An_input_script_that_is_not_a_regular_file_of_sensible_size_exits_2_at_once(string kind)
+    {
+        if (!SpecialFiles.supported) return;
+        var script = Path.Combine(root, "input.txt");
+        if (kind == "a named pipe") SpecialFiles.MakeNamedPipe(script);
+        else if (kind == "a link to /dev/zero") SpecialFiles.LinkToEndlessDevice(script);
+        else SpecialFiles.MakeSparse(script, 16L * 1024 * 1024 + 1);
+
+        var (code, _, stderr) = SpecialFiles.WithinHangGuard(() => Run("--headless", "--input", script, "--data-dir", Path.Combine(root, "data")));
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"nitroflip: cannot read the input script {script}: it is ", stderr);
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_is_refused_before_the_run()
+    {
+        if (!SpecialFiles.supported) return;
+        var data = Path.Combine(root, "data");
+        var (code, _, stderr) = Run("--headless", "--report", "/dev/full", "--data-dir", data);
+        Assert.Equal(2, code);
+        Assert.StartsWith("nitroflip: cannot write the report /dev/full: it is a device, not a regular file", stderr);
+        Assert.False(Directory.Exists(data), "refused before the data folder was opened");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Storage;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Storage;
 
@@ -64,8 +65,59 @@ public class DamagedPreferencesTests
         store.Save();
 
         Assert.Equal(new[] { "prefs.json", AsideName }, folder.Entries());
-        Assert.Contains("cannot be read", Assert.Single(TempFolder.Warnings()));
+        Assert.Contains("it is a folder", Assert.Single(TempFolder.Warnings()));
         Assert.Equal(5, PreferenceStore.Open(folder.prefsPath).GetInt("coins", 0));
+    }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a link to /dev/zero")]
+    public void A_special_file_in_place_of_the_file_is_set_aside_without_waiting_or_reading_it(string kind)
+    {
+        if (!SpecialFiles.supported) return;
+        using var folder = new TempFolder();
+        if (kind == "a named pipe") SpecialFiles.MakeNamedPipe(folder.prefsPath);
+        else SpecialFiles.LinkToEndlessDevice(folder.prefsPath);
+
+        var store = SpecialFiles.WithinHangGuard(() => PreferenceStore.Open(folder.prefsPath, new ManualClock()));
+        store.SetInt("coins", 5);
+        store.Save();
+
+        Assert.Contains("not a regular file", Assert.Single(TempFolder.Warnings()));
+        Assert.Equal(new[] { "prefs.json", AsideName }, folder.Entries());
+        Assert.Equal(5, PreferenceStore.Open(folder.prefsPath).GetInt("coins", 0));
+    }
+
+    public static TheoryData<string, byte[]> EntriesThatAreNotText()
+    {
+        static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+        var flippedKey = Utf8("""{"version":1,"values":{"control":{"string":"x"},"TimesScore":{"float":42}}}""");
+        flippedKey[flippedKey.AsSpan().IndexOf("ontrol"u8)] = 0xEF;
+        return new()
+        {
+            { "a lone surrogate as a name", Utf8("""{"version":1,"values":{"\ud800":{"int":1},"TimesScore":{"float":42}}}""") },
+            { "a flipped byte in a name", flippedKey },
+            { "a lone surrogate in a text", Utf8("""{"version":1,"values":{"control":{"string":"\udc00"},"TimesScore":{"float":42}}}""") },
+            { "a text that is not UTF-8", [.. Utf8("""{"version":1,"values":{"control":{"string":"a"""), 0xC3, 0x28, .. Utf8("""b"},"TimesScore":{"float":42}}}""")] },
+            { "a float tag that is not UTF-8", [.. Utf8("{\"version\":1,\"values\":{\"control\":{\"float\":\""), 0xFF, .. Utf8("\"},\"TimesScore\":{\"float\":42}}}")] },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(EntriesThatAreNotText))]
+    public void Entries_whose_name_or_text_is_not_valid_text_are_left_out_and_the_rest_kept(string label, byte[] contents)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.prefsPath, contents);
+
+        var store = PreferenceStore.Open(folder.prefsPath, new ManualClock());
+
+        Assert.Equal(42f, store.GetFloat("TimesScore", 0f));
+        Assert.False(store.HasKey("control"), label);
+        Assert.Contains("cannot be read", Assert.Single(TempFolder.Warnings()));
+        Assert.Equal(contents, File.ReadAllBytes(folder.Combine(AsideName)));
+        store.Save();
+        Assert.Equal(42f, PreferenceStore.Open(folder.prefsPath).GetFloat("TimesScore", 0f));
     }
 
     [Fact]

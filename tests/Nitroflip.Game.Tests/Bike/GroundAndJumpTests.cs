@@ -1,4 +1,6 @@
 using System.Numerics;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Input;
 using Nitroflip.Game.Bike;
 
@@ -68,5 +70,47 @@ public class GroundAndJumpTests
         Assert.True(f.bike.isJump);
         f.host.Frames(3);
         Assert.False(f.bike.isJump);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Each_tap_of_the_jump_key_gives_exactly_one_jump_at_any_frame_rate(int framesPerSecond)
+    {
+        using var f = RideFixture.Start(() => FixtureCourse.Flat(-20f, 20f), frameSeconds: 1f / framesPerSecond);
+        f.host.Seconds(1);
+        // Each tap comes one frame later than the one before, so taps meet the physics steps at every phase.
+        for (var tap = 0; tap < 6; tap++)
+        {
+            f.host.Frames(tap);
+            Assert.True(f.bike.onGround, $"tap {tap + 1}: the bike is not on the ground to jump from");
+            var before = f.bike.jumpImpulses;
+            f.host.Press(KeyCode.Space).Frame().Release(KeyCode.Space);
+            f.host.Seconds(1);
+            Assert.True(before + 1 == f.bike.jumpImpulses, $"tap {tap + 1} at {framesPerSecond} fps gave {f.bike.jumpImpulses - before} jumps");
+        }
+    }
+
+    [Theory]
+    [InlineData("Finish", 0.02f, 0.06f)]
+    [InlineData("fan", -0.5f, 3f)]
+    public void A_trigger_volume_over_the_track_never_takes_the_ground_away_from_the_wheel(string tag, float bottom, float top)
+    {
+        using var f = RideFixture.Start(() =>
+        {
+            FixtureCourse.Flat(-20f, 20f);
+            var volume = new GameObject("volume") { tag = tag };
+            volume.transform.position = new Vector3(0f, (bottom + top) * 0.5f, 0f);
+            var box = volume.AddComponent<BoxCollider>();
+            box.size = new Vector3(20f, top - bottom, 4f);
+            box.isTrigger = true;
+        });
+        f.host.Seconds(0.5);
+        Assert.True(f.bike.onGround);
+        Assert.False(f.bike.inAir);
+        var before = f.bike.jumpImpulses;
+        f.host.Press(KeyCode.Space).Frame().Release(KeyCode.Space).Frames(3);
+        Assert.Equal(before + 1, f.bike.jumpImpulses);
     }
 }

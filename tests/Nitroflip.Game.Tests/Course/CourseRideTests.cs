@@ -10,12 +10,12 @@ namespace Nitroflip.Game.Tests.Course;
 public class CourseRideTests
 {
     private static readonly string[] ReportKeys =
-        ["bikeX", "bikeY", "bikeAngleZ", "bFlip", "fFlip", "score", "crash", "crashed", "isControllable", "nosFill", "onGround", "inAir"];
+        ["bikeX", "bikeY", "bikeAngleZ", "bFlip", "fFlip", "score", "crash", "crashed", "isControllable", "nosFill", "jumpImpulses", "onGround", "inAir"];
 
     [Theory]
     [InlineData("ride.txt")]
     [InlineData("buttons.txt")]
-    public void A_clean_run_crosses_the_finish_and_stops_short_of_the_wall(string script)
+    public void A_clean_run_with_nitro_and_a_jump_crosses_the_finish_and_stops_short_of_the_wall(string script)
     {
         var state = Ride(script);
 
@@ -25,6 +25,7 @@ public class CourseRideTests
         Assert.Equal(true, state["isControllable"]);
         Assert.Equal(true, state["onGround"]);
         Assert.Equal(0.0, state["nosFill"]);
+        Assert.True((int)state["jumpImpulses"]! >= 1, "the script's jump never left the ground");
     }
 
     [Fact]

@@ -49,6 +49,19 @@ public class HudDisplayTests
     }
 
     [Fact]
+    public void The_hud_keeps_the_children_that_the_bike_and_the_chapter_scenes_address_by_index()
+    {
+        using var run = new CourseRun();
+        var hud = run.manager.HUD!.transform;
+        string[] Names(Transform t) => Enumerable.Range(0, t.childCount).Select(i => t.GetChild(i).name).ToArray();
+        Assert.Equal(["steering buttons", "tilt steering", "score text", "nos gauge", "crash notice"], Names(hud).Take(5));
+        Assert.Equal(["left", "right", "brake", "throttle", "nitro", "jump"], Names(hud.GetChild(0)));
+        Assert.Subset(Names(hud.GetChild(1)).ToHashSet(), new HashSet<string> { "brake", "throttle", "nitro", "jump" });
+        Assert.DoesNotContain("left", Names(hud.GetChild(1)));
+        Assert.Same(run.bike.nosFillImage!.transform.parent, hud.GetChild(3));
+    }
+
+    [Fact]
     public void The_score_text_and_a_full_gauge_greet_the_rider()
     {
         using var run = new CourseRun();

@@ -55,12 +55,15 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
         var first = service.ReadPending()!;
         Assert.Equal(TimeSpan.FromHours(2), first.dueUtc - first.scheduledUtc);
 
+        var before = DateTime.UtcNow;
         Engine.Scenes.SceneManager.LoadScene("T");
         host.Frames(2);
         Reported();
+        var after = DateTime.UtcNow;
         var second = service.ReadPending()!;
         Assert.Equal(TimeSpan.FromHours(5), second.dueUtc - second.scheduledUtc);
-        Assert.InRange(second.dueUtc, DateTime.UtcNow.AddHours(5).AddMinutes(-1), DateTime.UtcNow.AddHours(5));
+        // Scheduled while the second scene started, however long that took.
+        Assert.InRange(second.scheduledUtc, before, after);
         Assert.Single(Directory.GetFiles(dataPath, "reminder*"));
 
         var request = second.request;
@@ -88,6 +91,20 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
         GameObject.FindObjectOfType<DailyNotification>()!.ScheduleCustom();
         Assert.True(Logged("Notification: Exception in Creating...schedule refused"));
         Assert.Equal(1, service.scheduled);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(100_000_000)]
+    public void A_delay_too_long_to_schedule_is_logged_and_never_escapes_the_start(int hours)
+    {
+        using var host = new HeadlessHost(c => c.Add("S", () => Reminder(hours)));
+        host.Load("S").Frame();
+        Reported();
+        Assert.True(Logged("Notification: Daily Notification Canceled."));
+        Assert.Contains(Engine.Diagnostics.Log.Lines.Snapshot(), l => l.Message.StartsWith("Notification: Exception in Creating..."));
+        Assert.False(Logged("Notification: Scheduled Success."));
+        Assert.Null(((FileReminderService)PlatformServices.notifications).ReadPending());
     }
 
     [Theory]

@@ -8,9 +8,9 @@ namespace Nitroflip.Game.Tests.Services;
 public sealed class HeadlessRunFilesTests : GameTestContext
 {
     [Fact]
-    public void A_headless_run_leaves_preferences_analytics_and_the_reminder_in_the_data_folder()
+    public void A_plain_headless_start_leaves_preferences_analytics_and_the_reminder_in_the_data_folder()
     {
-        var code = Program.Run(["--headless", "--scene", "Empty", "--seconds", "0.5", "--data-dir", dataPath], TextWriter.Null, TextWriter.Null);
+        var code = Program.Run(["--headless", "--seconds", "0.5", "--data-dir", dataPath], TextWriter.Null, TextWriter.Null);
         Assert.Equal(0, code);
         Assert.True(File.Exists(Path.Combine(dataPath, "prefs.json")));
         Assert.Contains(PlatformServices.StartEvent, File.ReadAllText(Path.Combine(dataPath, JsonLinesAnalytics.FileName)));

@@ -47,7 +47,7 @@ public sealed class HouseAdTests : GameTestContext
         Click("Interstitial");
         host.Frame();
         Assert.Equal("Interstitial 0", ads.fullScreenAd!.name);
-        Assert.Equal("Interstitial 0", GameObject.Find("Canvas/Interstitial/Caption")!.GetComponent<Text>()!.text);
+        Assert.Equal("Interstitial 0", GameObject.Find("Canvas/Interstitial/Text")!.GetComponent<Text>()!.text);
         Click("Close");
         host.Frame();
         Assert.Null(ads.fullScreenAd);

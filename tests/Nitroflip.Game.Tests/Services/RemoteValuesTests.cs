@@ -1,10 +1,11 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Game.Platform;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.Tests.Support;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Game.Tests.Services;
 
@@ -82,24 +83,70 @@ public sealed class RemoteValuesTests : GameTestContext
         Assert.Equal(5, RemoteValues.Instance.LifeValue);
     }
 
-    public static TheoryData<string, string> BadDocuments => new()
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    public static TheoryData<byte[], string> BadDocuments => new()
     {
-        { "{ \"Life\": ", "not valid JSON" },
-        { "[1, 2]", "not a JSON object" },
-        { "{ \"Life\": \"many\" }", "should be a whole number" },
-        { "{ \"Life\": 2.5 }", "should be a whole number" },
-        { "{ \"Life\": 99999999999 }", "should be a whole number" },
-        { "{ \"Extra\": { \"nested\": 1 } }", "not a number, text or true/false" },
-        { "{ \"Pad\": \"" + new string('x', 70 * 1024) + "\" }", "larger than 64 KiB" },
+        { Utf8("{ \"Life\": "), "not valid JSON" },
+        { Utf8("[1, 2]"), "not a JSON object" },
+        { Utf8("{ \"Life\": \"many\" }"), "should be a whole number" },
+        { Utf8("{ \"Life\": 2.5 }"), "should be a whole number" },
+        { Utf8("{ \"Life\": 99999999999 }"), "should be a whole number" },
+        { Utf8("{ \"Extra\": { \"nested\": 1 } }"), "not a number, text or true/false" },
+        { Utf8("{ \"Pad\": \"" + new string('x', 70 * 1024) + "\" }"), "larger than 64 KiB" },
+        { [.. Utf8("{ \"Li"), 0xFF, .. Utf8("fe\": 5 }")], "not valid UTF-8" },
+        { Utf8("{ \"Life\": 5, \"Greeting\": \"\\ud800\" }"), "lone surrogate" },
     };
 
     [Theory]
     [MemberData(nameof(BadDocuments))]
-    public void An_unusable_document_leaves_the_active_values_and_says_why(string contents, string why)
+    public void An_unusable_document_leaves_the_active_values_and_says_why(byte[] contents, string why)
     {
         var document = Path.Combine(dataPath, "remote.json");
-        File.WriteAllText(document, contents);
+        File.WriteAllBytes(document, contents);
+        ExpectFailedFetch(document, why);
+    }
+
+    [Fact]
+    public void A_named_pipe_as_the_source_fails_at_once_instead_of_waiting()
+    {
+        if (!SpecialFiles.supported) return;
+        var pipe = Path.Combine(dataPath, "remote.json");
+        SpecialFiles.MakeNamedPipe(pipe);
+        // With no time limit to end the fetch, only the refusal of the pipe can.
+        ExpectFailedFetch(pipe, "it is a named pipe, not a regular file", fetchTimeout: Timeout.InfiniteTimeSpan);
+    }
+
+    [Fact]
+    public void A_redirect_to_a_file_address_fails_the_fetch_with_its_reason()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var answering = Task.Run(async () =>
+        {
+            using var client = await server.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            // The request is not read: the answer is the same whatever was asked.
+            await stream.WriteAsync(Utf8("HTTP/1.1 302 Found\r\nLocation: file:///etc/passwd\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        });
+        ExpectFailedFetch($"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}/values.json", "the server redirected to file:///etc/passwd");
+        Assert.True(answering.IsCompleted);
+    }
+
+    [Fact]
+    public void A_document_starting_with_a_byte_order_mark_is_accepted()
+    {
+        var document = Path.Combine(dataPath, "remote.json");
+        File.WriteAllText(document, """{ "Life": 6 }""", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
         Use(document);
+        RemoteValues.Instance.iniliaze();
+        PumpUntil(() => RemoteValues.Instance.LifeValue != 3);
+        Assert.Equal(6, RemoteValues.Instance.LifeValue);
+    }
+
+    private void ExpectFailedFetch(string source, string why, TimeSpan? fetchTimeout = null)
+    {
+        Use(source, fetchTimeout);
         RemoteValues.Instance.iniliaze();
         PumpUntil(() => Logged("RemoteConfig::Fetch encountered an error."));
         Assert.Contains(Engine.Diagnostics.Log.Lines.Snapshot(), l => l.Message.StartsWith("RemoteConfig::cannot use the remote values") && l.Message.Contains(why));
@@ -109,19 +156,18 @@ public sealed class RemoteValuesTests : GameTestContext
     }
 
     [Fact]
-    public void A_server_that_does_not_answer_within_five_seconds_fails_the_fetch()
+    public void A_server_that_does_not_answer_in_time_fails_the_fetch()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         // The listener takes the connection into its backlog and never answers.
         var address = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/values.json";
-        Use(address);
-        var clock = Stopwatch.StartNew();
+        Use(address, fetchTimeout: TimeSpan.FromSeconds(0.2));
         RemoteValues.Instance.iniliaze();
-        PumpUntil(() => Logged("RemoteConfig::Fetch encountered an error."), seconds: 15);
-        Assert.InRange(clock.Elapsed.TotalSeconds, 4.5, 12);
-        Assert.True(Logged($"RemoteConfig::cannot use the remote values from {address}: no answer within 5 s"));
+        PumpUntil(() => Logged("RemoteConfig::Fetch encountered an error."));
+        Assert.True(Logged($"RemoteConfig::cannot use the remote values from {address}: no answer within 0.2 s"));
         Assert.Equal(3, RemoteValues.Instance.LifeValue);
+        Assert.Equal(TimeSpan.FromSeconds(5), DesktopRemoteConfig.DefaultFetchTimeout);
     }
 
     [Fact]
@@ -148,20 +194,12 @@ public sealed class RemoteValuesTests : GameTestContext
         if (accepted) Assert.False(string.IsNullOrEmpty(source!.text));
     }
 
-    private void Use(string source)
+    private void Use(string source, TimeSpan? fetchTimeout = null)
     {
         Assert.True(RemoteConfigSource.TryParse(source, out var parsed, out _));
-        PlatformServices.remoteConfig = new DesktopRemoteConfig(dataPath, parsed);
+        PlatformServices.remoteConfig = new DesktopRemoteConfig(dataPath, parsed, fetchTimeout);
     }
 
-    private void PumpUntil(Func<bool> condition, double seconds = 5)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException("The fetch did not finish in time");
-            host.Frame();
-            Thread.Sleep(2);
-        }
-    }
+    // Only a guard against a fetch that never ends; nothing here depends on how fast it is.
+    private void PumpUntil(Func<bool> condition) => host.PumpUntil(condition, wallSeconds: 60);
 }

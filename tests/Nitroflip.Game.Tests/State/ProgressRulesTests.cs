@@ -43,23 +43,34 @@ public sealed class ProgressRulesTests : GameTestContext
     }
 
     [Theory]
-    [InlineData(3, 2, 3)]
-    [InlineData(2, 3, 3)]
-    [InlineData(0, 0, 0)]
-    public void Best_stars_never_go_down(int before, int collected, int expected)
+    [InlineData(0, 3, 2, 3, "star4")]
+    [InlineData(0, 2, 3, 3, "star4")]
+    [InlineData(0, 0, 0, 0, "star4")]
+    [InlineData(1, 3, 2, 3, "chapter2star4")]
+    [InlineData(1, 2, 3, 3, "chapter2star4")]
+    public void Best_stars_never_go_down_and_each_chapter_keeps_its_own_key(int chapter, int before, int collected, int expected, string key)
     {
-        ProgressRules.RecordBestStars(5, before);
-        ProgressRules.RecordBestStars(5, collected);
-        Assert.Equal(expected, PlayerPrefs.GetInt("star4"));
+        ProgressRules.RecordBestStars(chapter, 5, before);
+        ProgressRules.RecordBestStars(chapter, 5, collected);
+        Assert.Equal(expected, PlayerPrefs.GetInt(key));
+        Assert.Equal(expected, SavedProgress.BestStars(chapter, 5));
     }
 
     [Fact]
-    public void Both_chapters_share_the_star_key_of_a_level_number()
+    public void A_three_star_run_of_level_4_in_chapter_1_does_not_show_on_level_4_of_chapter_2()
     {
-        SavedProgress.ChapterSelected = 1;
-        ProgressRules.RecordBestStars(5, 2);
-        SavedProgress.ChapterSelected = 0;
-        Assert.Equal(2, SavedProgress.BestStars(5));
+        ProgressRules.RecordBestStars(0, 4, 3);
+        Assert.Equal(3, SavedProgress.BestStars(0, 4));
+        Assert.Equal(0, SavedProgress.BestStars(1, 4));
+        ProgressRules.RecordBestStars(1, 4, 1);
+        Relaunch();
+        Assert.Equal((3, 1), (PlayerPrefs.GetInt("star3"), PlayerPrefs.GetInt("chapter2star3")));
+    }
+
+    [Fact]
+    public void A_chapter_that_does_not_exist_has_no_star_key()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => PrefKeys.Star(2, 0));
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using Nitroflip.Engine.Core;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Bike.Looks;
 
 /// <summary>The six looks, by bike index; each matches its bike's character in the garage.</summary>
 public static class BikeLookSet
 {
+    [NotReset("the fixed table of looks")]
     private static readonly BikeLook[] all =
     [
         // Scout, the all-rounder: red and white, silver wheels, blue jeans.

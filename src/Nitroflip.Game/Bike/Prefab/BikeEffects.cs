@@ -54,6 +54,21 @@ internal static class BikeEffects
         return dirt;
     }
 
+    /// <summary>A cloud of dust thrown up where the rear tyre lands on dirt; shown by the tyre, it hides itself again.</summary>
+    public static GameObject AddTrailDust(Transform fork, Vector3 localPosition)
+    {
+        var dust = Effect(fork, "trail dust", localPosition);
+        ParticlePresets.Dust(dust);
+        dust.startSpeed = new FloatRange(1.5f, 3f);
+        dust.startSize = new FloatRange(0.3f, 0.55f);
+        dust.emissionRate = 60f;
+        dust.shapeAngle = 60f;
+        dust.simulationSpace = SimulationSpace.World;
+        dust.gameObject.AddComponent<DisbaleDirtParticleAfterDelay>();
+        dust.gameObject.SetActive(false);
+        return dust.gameObject;
+    }
+
     private static ParticleSystem Effect(Transform parent, string name, Vector3 localPosition)
     {
         var go = new GameObject(name);

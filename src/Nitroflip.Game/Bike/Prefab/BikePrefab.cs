@@ -11,11 +11,13 @@
 //                     layer "Motorcycle"; Rigidbody, no collider; HingeJoint on the frame at the pivot,
 //                     ConfigurableJoint (the shock) pulling the axle end toward its place on the frame
 //     "dirt"          ParticleSystem at the rear tyre's contact, spraying back
+//     "trail dust"    ParticleSystem there too, inactive; DisbaleDirtParticleAfterDelay (hides it 0.6 s after it shows)
 //   "front fork"      arm from (0.2, 0.6) to the front axle (0.68, 0.32); built like "rear fork"; dress it as
 //                     fork legs from the axle up to the bar at (0.42, 1.22)
 //   "rear wheel"      tag "Player", layer "Motorcycle"; Rigidbody; SphereCollider r 0.32 at the rear axle;
-//                     HingeJoint on "rear fork" at the axle
-//   "front wheel"     the same at the front axle, on "front fork"
+//                     HingeJoint on "rear fork" at the axle; Wheels (pipes, fans, stars, loose ground);
+//                     BikeTrailDustHandler showing "trail dust" on dirt
+//   "front wheel"     the same at the front axle, on "front fork", with Wheels but no dust handler
 //   "rider"           layer "Ragdoll"; RagdollSelfCollision. Each part below: tag "Player", layer "Ragdoll",
 //                     Rigidbody, BoxCollider along its local Y, 2r thick and bone length + r long (head:
 //                     SphereCollider r 0.13), placed at the middle of its bone and turned so local +Y runs
@@ -34,6 +36,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Game.Bike.Looks;
+using Nitroflip.Game.Levels;
 
 namespace Nitroflip.Game.Bike.Prefab;
 
@@ -92,9 +95,12 @@ public static class BikePrefab
 
         var rearFork = SuspensionArm(root.transform, RearForkName, BikeGeometry.RearPivot, BikeGeometry.RearAxle, body, feel, -SuspensionTravel, SuspensionDroop);
         var frontFork = SuspensionArm(root.transform, FrontForkName, BikeGeometry.FrontPivot, BikeGeometry.FrontAxle, body, feel, -SuspensionDroop, SuspensionTravel);
-        var dirt = BikeEffects.AddDirt(rearFork.transform, BikeGeometry.RearAxle - rearFork.transform.localPosition - new Vector3(0f, BikeGeometry.WheelRadius, 0f));
+        var tyreContact = BikeGeometry.RearAxle - rearFork.transform.localPosition - new Vector3(0f, BikeGeometry.WheelRadius, 0f);
+        var dirt = BikeEffects.AddDirt(rearFork.transform, tyreContact);
+        var trailDust = BikeEffects.AddTrailDust(rearFork.transform, tyreContact);
         var rearWheel = Wheel(root.transform, RearWheelName, BikeGeometry.RearAxle, rearFork, feel);
         var frontWheel = Wheel(root.transform, FrontWheelName, BikeGeometry.FrontAxle, frontFork, feel);
+        rearWheel.gameObject.AddComponent<BikeTrailDustHandler>().dustParticle = trailDust;
 
         var rider = RagdollRider.Build(root.transform, body, feel.riderMassScale);
 
@@ -162,6 +168,9 @@ public static class BikePrefab
         tyre.material = new PhysicsMaterial { name = "Tyre", friction = feel.tyreFriction };
         var hub = wheel.gameObject.AddComponent<HingeJoint>();
         hub.connectedBody = fork;
+        var contact = wheel.gameObject.AddComponent<Wheels>();
+        contact.pipeOrigMat = PipeLooks.Original;
+        contact.pipeTranMat = PipeLooks.SeeThrough;
         return wheel;
     }
 }

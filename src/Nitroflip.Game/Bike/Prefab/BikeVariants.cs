@@ -1,3 +1,5 @@
+using Nitroflip.Game.State;
+
 namespace Nitroflip.Game.Bike.Prefab;
 
 /// <summary>
@@ -8,6 +10,7 @@ public static class BikeVariants
 {
     public const int Count = 6;
 
+    [NotReset("the fixed table of bikes")]
     private static readonly BikeVariant[] all =
     [
         // The all-rounder everything else is measured against: ~31 kg with the rider, so a held jump

@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Audio;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Bike.Prefab;
 
@@ -14,6 +15,7 @@ internal static class EngineHum
     /// <summary>Whole firing cycles, so the loop joins without a click.</summary>
     private const int Cycles = 18;
 
+    [NotReset("the synthesised engine sound, made once; a new process makes the same")]
     private static AudioClip? made;
 
     public static AudioClip clip => made ??= Make();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Content.Sounds;
 
@@ -12,6 +13,7 @@ public sealed class SoundLibrary
 {
     public const int SampleRate = 22050;
 
+    [NotReset("the synthesised sounds, made once; a new process makes the same")]
     private static readonly Lazy<SoundLibrary> sharedLibrary = new(() => Build());
 
     private readonly Dictionary<string, AudioClip> byName = new();

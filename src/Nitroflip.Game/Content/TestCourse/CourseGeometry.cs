@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.Levels;
 using static Nitroflip.Game.Content.TestCourse.CourseLayout;
 
 namespace Nitroflip.Game.Content.TestCourse;
@@ -13,11 +14,11 @@ namespace Nitroflip.Game.Content.TestCourse;
 /// </summary>
 internal static class CourseGeometry
 {
-    public const string GroundTag = "Ground";
+    public const string GroundTag = LevelShapes.GroundTag;
     public const string FinishTag = "Finish";
 
     /// <summary>Builds the course; <paramref name="finishBanner"/> is shown when the bike crosses the finish.</summary>
-    public static void Build(CourseMaterials look, GameObject finishBanner)
+    public static void Build(LevelPalette look, GameObject finishBanner)
     {
         var course = new GameObject("Course").transform;
         Strip("Start straight", [new(BackStopX - 4f, 0f), new(SteelDeckFromX, 0f)], look.grass, GroundTag, course);
@@ -72,46 +73,23 @@ internal static class CourseGeometry
         ],
         cut: 3f, pointsPerCorner: 8);
 
-    private static void LoosePieces(CourseMaterials look, Transform course)
+    private static void LoosePieces(LevelPalette look, Transform course)
     {
         var group = new GameObject("Loose pieces").transform;
         group.SetParent(course, false);
         for (var i = 0; i < 4; i++)
         {
             var x = LoosePiecesFromX + i * 1.7f + (i % 2) * 0.3f;
-            LoosePiece($"Plank {i + 1}", new Vector3(x, 0.03f, (i % 3 - 1) * 0.6f), new Vector3(1.2f, 0.06f, 1.4f), 3f, look.wood, group);
+            LevelShapes.LooseBox($"Plank {i + 1}", new Vector3(x, 0.03f, (i % 3 - 1) * 0.6f), new Vector3(1.2f, 0.06f, 1.4f), 3f, look.wood, group);
         }
     }
 
-    /// <summary>A small loose box tagged "Ground": the bike can push it, ride over it and jump off it.</summary>
-    private static void LoosePiece(string name, Vector3 position, Vector3 size, float mass, Material material, Transform parent)
-    {
-        var piece = Primitive.Create(name, Mesh.Box(size), material, parent);
-        piece.tag = GroundTag;
-        piece.transform.position = position;
-        piece.AddComponent<BoxCollider>().size = size;
-        var body = piece.AddComponent<Rigidbody>();
-        body.mass = mass;
-        body.angularDrag = 0.5f;
-    }
-
-    /// <summary>A piece of ground: the profile drawn as a solid strip down to <paramref name="bottom"/>, and a collider along it (or along <paramref name="collider"/>).</summary>
     private static GameObject Strip(string name, Vector2[] profile, Material material, string tag, Transform parent,
-        float bottom = Bedrock, Vector2[]? collider = null)
-    {
-        var piece = Primitive.Create(name, Mesh.ExtrudedStrip(profile, TrackDepth, bottom), material, parent);
-        piece.tag = tag;
-        piece.AddComponent<TerrainCollider>().points = collider ?? profile;
-        return piece;
-    }
+        float bottom = Bedrock, Vector2[]? collider = null) =>
+        LevelShapes.Strip(name, profile, material, tag, parent, TrackDepth, bottom, collider);
 
-    private static GameObject Block(string name, Vector3 center, Vector3 size, Material material, Transform parent, bool solid = true)
-    {
-        var block = Primitive.Create(name, Mesh.Box(size), material, parent);
-        block.transform.position = center;
-        if (solid) block.AddComponent<BoxCollider>().size = size;
-        return block;
-    }
+    private static GameObject Block(string name, Vector3 center, Vector3 size, Material material, Transform parent, bool solid = true) =>
+        LevelShapes.Block(name, center, size, material, parent, solid);
 
     /// <summary>The finish: a trigger across the track tagged "Finish" (its gate is scenery).</summary>
     private static FinishBanner FinishLine(Transform course)

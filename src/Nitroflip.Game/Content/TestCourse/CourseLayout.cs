@@ -1,3 +1,5 @@
+using Nitroflip.Game.State;
+
 namespace Nitroflip.Game.Content.TestCourse;
 
 /// <summary>
@@ -19,6 +21,7 @@ public static class CourseLayout
 
     /// <summary>The climb: each section is a run in metres at a steepness in degrees, up to 30° and easing off over the crest.</summary>
     public const float ClimbFromX = 48f;
+    [NotReset("the course's fixed layout")]
     public static readonly (float run, float angle)[] ClimbSections = [(6f, 10f), (6f, 20f), (6f, 30f), (6f, 20f), (6f, 10f)];
 
     /// <summary>
@@ -26,6 +29,7 @@ public static class CourseLayout
     /// stays on the ground, then at <see cref="DescentAngle"/> to the bottom.
     /// </summary>
     public const float DescentFromX = 100f;
+    [NotReset("the course's fixed layout")]
     public static readonly (float run, float angle)[] DescentEasing = [(6f, 5f), (6f, 10f), (6f, 15f)];
     public const float DescentAngle = 22f;
 

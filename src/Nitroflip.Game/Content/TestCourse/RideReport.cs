@@ -7,7 +7,7 @@ namespace Nitroflip.Game.Content.TestCourse;
 
 /// <summary>
 /// How a headless ride ended: where the bike's frame is and how it is turned, the flips and
-/// score, the crash flags, the nitro gauge and what the ground probe last saw.
+/// score, the crash flags, the nitro gauge, the jumps and what the ground probe last saw.
 /// </summary>
 public sealed class RideReport : Behaviour, IReportState
 {
@@ -26,6 +26,7 @@ public sealed class RideReport : Behaviour, IReportState
         state["bikeX"] = Tidy(frame.position.X);
         state["bikeY"] = Tidy(frame.position.Y);
         state["bikeAngleZ"] = Tidy(frame.eulerAngles.Z);
+        state["jumpImpulses"] = bike.jumpImpulses;
         state["onGround"] = bike.onGround;
         state["inAir"] = bike.inAir;
         if (bike.nosFillImage?.GetComponent<Image>() is { } gauge) state["nosFill"] = Tidy(gauge.fillAmount);

@@ -6,7 +6,9 @@ using Nitroflip.Game.Bike;
 using Nitroflip.Game.Bike.Cameras;
 using Nitroflip.Game.Bike.Prefab;
 using Nitroflip.Game.Gameplay;
+using Nitroflip.Game.Levels;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Ui.Hud;
 
 namespace Nitroflip.Game.Content.TestCourse;
 
@@ -29,11 +31,12 @@ public static class TestCourseScene
         var scripts = new GameObject("scripts") { tag = ScriptsTag };
         var manager = scripts.AddComponent<GamePlayDesign>();
         scripts.AddComponent<RideKeys>();
+        scripts.AddComponent<CourseKeys>();
         scripts.AddComponent<RideReport>();
-        var hud = TestCourseHud.Build(manager);
+        var (hud, finishBanner) = CourseHud.Build(manager);
 
-        var look = new CourseMaterials();
-        CourseGeometry.Build(look, hud.finishBanner);
+        var look = LevelPalette.Named(LevelPalette.Meadow);
+        CourseGeometry.Build(look, finishBanner);
         CourseScenery.Build(look);
 
         var bike = BikePrefab.Build(MainMenu.CurrentBike, new Vector3(CourseLayout.StartX, 0f, 0f)).GetComponent<Motorcycle_Controller>()!;

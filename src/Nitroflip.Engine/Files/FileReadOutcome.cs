@@ -1,0 +1,3 @@
+namespace Nitroflip.Engine.Files;
+
+public enum FileReadOutcome { Read, Missing, Refused }

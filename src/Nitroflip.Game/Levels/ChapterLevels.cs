@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
+
+namespace Nitroflip.Game.Levels;
+
+/// <summary>
+/// All level groups of one chapter under one parent, child n − 1 for level n. A level that cannot
+/// be played keeps its place as an empty inactive group, and says why in <see cref="Problem"/>.
+/// </summary>
+public sealed class ChapterLevels
+{
+    private readonly BuiltLevel?[] levels;
+    private readonly string[] problems;
+
+    private ChapterLevels(GameObject parent, BuiltLevel?[] levels, string[] problems, double buildMilliseconds)
+    {
+        Parent = parent;
+        this.levels = levels;
+        this.problems = problems;
+        this.buildMilliseconds = buildMilliseconds;
+    }
+
+    /// <summary>The parent of the level groups (the manager's levels to enable).</summary>
+    public GameObject Parent { get; }
+
+    public int Count => levels.Length;
+
+    /// <summary>How long loading and building every level took.</summary>
+    public double buildMilliseconds { get; }
+
+    /// <summary>Level <paramref name="number"/> (1-based), or null when it cannot be played.</summary>
+    public BuiltLevel? Level(int number) => number >= 1 && number <= levels.Length ? levels[number - 1] : null;
+
+    public bool CanPlay(int number) => Level(number) is not null;
+
+    /// <summary>Why level <paramref name="number"/> cannot be played; empty when it can.</summary>
+    public string Problem(int number) => number >= 1 && number <= problems.Length ? problems[number - 1] : $"there is no level {number}";
+
+    /// <summary>Loads and builds chapter <paramref name="chapter"/> (1 or 2) under a new object named <paramref name="parentName"/>.</summary>
+    public static ChapterLevels Build(int chapter, string parentName = "LevelsToEnable", string? root = null, PieceKit? kit = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var parent = new GameObject(parentName);
+        var levels = new BuiltLevel?[LevelLibrary.LevelsPerChapter];
+        var problems = new string[levels.Length];
+        for (var n = 1; n <= levels.Length; n++)
+        {
+            var loaded = LevelLibrary.Load(chapter, n, root, kit);
+            if (loaded.level is { } definition)
+            {
+                levels[n - 1] = LevelBuilder.Build(definition, n, parent.transform, kit);
+                problems[n - 1] = "";
+                continue;
+            }
+            problems[n - 1] = loaded.message;
+            // A level not written yet is expected while a chapter grows; a file that is there but wrong is not.
+            var line = $"Level {n} of chapter {chapter} cannot be played: {loaded.message}";
+            if (LevelLibrary.Exists(chapter, n, root)) Log.Warning(line);
+            else Log.Debug(line);
+            var empty = new GameObject($"Level {n} (cannot be played)");
+            empty.SetActive(false);
+            empty.transform.SetParent(parent.transform, false);
+        }
+        return new ChapterLevels(parent, levels, problems, clock.Elapsed.TotalMilliseconds);
+    }
+}

@@ -1,0 +1,23 @@
+using Nitroflip.Engine.Core;
+using Nitroflip.Game.Levels.Format;
+
+namespace Nitroflip.Game.Levels.Pieces;
+
+/// <summary>"start": where the bikes stand (tyres on the ground), with the start gate.</summary>
+public sealed class StartPiece : IPieceBuilder
+{
+    public const string HolderName = "BikeHolder";
+    public string kind => "start";
+    public (int min, int max) occurrences => (1, 1);
+    public IReadOnlyList<PieceField> fields { get; } = [PieceField.Number("x", -1000f, 10000f)];
+
+    public void Build(PieceSpec piece, LevelContext level)
+    {
+        var x = piece.Number("x");
+        var holder = new GameObject(HolderName);
+        holder.transform.SetParent(level.group.transform, false);
+        holder.transform.position = level.OnGround(x);
+        level.bikeHolder = holder;
+        level.Later(() => LevelShapes.Gate("Start gate", x + 1.5f, level.ground.HeightAt(x + 1.5f), LevelContext.TrackDepth, level.palette.paint, level.palette.banner, level.Section("Scenery")));
+    }
+}
