@@ -5,9 +5,9 @@
 // "Container rig"      root at the foot of the drop
 //   "Crane"            mast behind the track at X -7, Z 5, and a jib out over the drop at Y 13
 //   "Hook"             at Y 11; Animator "sway" (looped: ±1.5° about Z), switched off when the container drops
-//     bike holder      the level's holder, moved here to hang at Y 6 (the container's floor level);
-//                      gets "Container" (floor, back wall, roof, far side; floor and back wall solid,
-//                      tag "Ground") and an AudioSource (the clank of the drop)
+//     bike holder      the level's holder, moved here to hang at Y 6 (the container's floor level); after
+//                      its six bikes (children 0 to 5) FitOut gives it "Container" (floor, back wall, roof,
+//                      far side; floor and back wall solid, tag "Ground") and an AudioSource (the clank of the drop)
 //   "Zangeer1"         the two chains from the hook to the container's top corners; its own mesh is the
 //                      left chain, child 0 the right one
 //   "Zangeer2"         inactive until the drop: the two snapped ends hanging from the hook
@@ -43,7 +43,6 @@ public static class ContainerRig
         Animate(hook, new AnimationClip("sway", 4f, loop: true).Rotation("", KeyInterpolation.Smooth,
             new Vector3Key(0f, new Vector3(0f, 0f, -1.5f)), new Vector3Key(2f, new Vector3(0f, 0f, 1.5f)), new Vector3Key(4f, new Vector3(0f, 0f, -1.5f))));
         holder.SetParent(hook.transform, true);
-        FitOut(holder.gameObject);
 
         var hookPoint = new Vector3(0f, HookHeight - 0.25f, 0f);
         var roof = HangHeight + Height;
@@ -56,8 +55,11 @@ public static class ContainerRig
         return root;
     }
 
-    /// <summary>The container around the bike: open at the front, so the bike rides out once it has landed.</summary>
-    private static void FitOut(GameObject holder)
+    /// <summary>
+    /// The container around the bike, on the holder: open at the front, so the bike rides out once it
+    /// has landed. It goes on after the six bikes, which must stay the holder's children 0 to 5.
+    /// </summary>
+    public static void FitOut(GameObject holder)
     {
         var box = Group("Container", holder.transform);
         var floor = Shape("Floor", Mesh.Box(Length, 0.2f, 2.6f), SetPieceLook.darkSteel, box.transform, new Vector3(0.4f, -0.1f, 0f));

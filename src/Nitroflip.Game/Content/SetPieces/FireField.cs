@@ -20,7 +20,7 @@ public static class FireField
         Sound(root, SoundLibrary.shared.fireLoop, loop: true, playOnAwake: true, volume: 0.7f);
         for (var i = 0; i < offsets.Length; i++)
         {
-            var spot = Group($"Flame {i + 1}", root.transform, new Vector3(offsets[i], 0f, 0.8f));
+            var spot = Group($"Flame {i + 1}", root.transform, new Vector3(offsets[i], 0f, 3.2f));
             Effect("Flame", ParticlePresets.Flame, spot.transform, Vector3.Zero, scale: 1.8f);
             Effect("Smoke", ParticlePresets.Smoke, spot.transform, new Vector3(0f, 1.8f, 0.3f), scale: 1.2f);
         }

@@ -4,8 +4,8 @@
 // to get over the fallen pillar. Positions in the root's frame, the ground at Y 0.
 //
 // "Pillar row"         root at the foot of the slab
-//   bike holder        the level's holder, moved here to sit on the slab at Y `SlabHeight`;
-//                      gets "Slab" (solid, tag "Ground") and an AudioSource (the crack of the stone)
+//   bike holder        the level's holder, moved here to sit on the slab at Y `SlabHeight`; after its six
+//                      bikes Slab gives it "Slab" (solid, tag "Ground") and an AudioSource (the crack of the stone)
 //   "Pillar 1"         element 0: under the slab's back end, leaning back 4°; solid, tag "Ground"
 //   "Pillar 2"         element 1: under the slab's front end, leaning forward 4°
 //   "Pillar 3"         element 2: 7 m ahead, 6 m tall, leaning forward 6°, so it falls across the track
@@ -33,10 +33,6 @@ public static class PillarRow
         var root = Group(RootName, parent);
         root.transform.position = holder.position with { Y = holder.position.Y - SlabHeight };
         holder.SetParent(root.transform, true);
-        var slab = Shape("Slab", Mesh.Box(SlabLength, Thickness, 2.4f), SetPieceLook.stone, holder, new Vector3(0.3f, -Thickness / 2f, 0f));
-        Solid(slab, new Vector3(SlabLength, Thickness, 2.4f));
-        Sound(holder.gameObject, SoundLibrary.shared.boneCrack, volume: 0.8f);
-
         var under = SlabHeight - Thickness;
         return
         [
@@ -45,6 +41,14 @@ public static class PillarRow
             Pillar("Pillar 3", root.transform, new Vector3(7f, 0f, 0f), 6f, -6f),
             RubbleRamp(root.transform, new Vector3(12f, 0f, 0f)),
         ];
+    }
+
+    /// <summary>The slab the bike waits on, on the holder after its six bikes (which must stay its children 0 to 5).</summary>
+    public static void Slab(GameObject holder)
+    {
+        var slab = Shape("Slab", Mesh.Box(SlabLength, Thickness, 2.4f), SetPieceLook.stone, holder.transform, new Vector3(0.3f, -Thickness / 2f, 0f));
+        Solid(slab, new Vector3(SlabLength, Thickness, 2.4f));
+        Sound(holder, SoundLibrary.shared.boneCrack, volume: 0.8f);
     }
 
     private static GameObject Pillar(string name, Transform parent, Vector3 foot, float height, float lean)

@@ -75,6 +75,7 @@ public sealed class ContainerPiece : IPieceBuilder
         if (StartedHolder(level, kind) is not { } holder) return;
         holder.position += new Vector3(0f, ContainerRig.HangHeight, 0f);
         var rig = ContainerRig.Build(level.Section("Set-piece"), holder);
+        level.Later(() => ContainerRig.FitOut(holder.gameObject));
         level.anchors[SetPieceAnchors.Zangeer1] = rig.transform.Find(ContainerRig.ChainsName)!;
         level.anchors[SetPieceAnchors.Zangeer2] = rig.transform.Find(ContainerRig.BrokenChainsName)!;
     }
@@ -103,6 +104,7 @@ public sealed class PillarsPiece : IPieceBuilder
         if (ContainerPiece.StartedHolder(level, kind) is not { } holder) return;
         holder.position += new Vector3(0f, PillarRow.SlabHeight, 0f);
         var elements = PillarRow.Build(level.Section("Set-piece"), holder);
+        level.Later(() => PillarRow.Slab(holder.gameObject));
         for (var i = 0; i < elements.Length; i++) level.anchors[SetPieceAnchors.Pillar(i)] = elements[i].transform;
     }
 }
