@@ -29,6 +29,8 @@ public static class CommandLineParser
                 "--profile" => options with { profile = true },
                 "--fullscreen" => options with { fullscreen = true },
                 "--scene" => options with { scene = NonEmpty(flag, Value()) },
+                "--level" => options with { level = Integer(flag, Value(), 1, 1000) },
+                "--bike" => options with { bike = Integer(flag, Value(), 0, 5) },
                 "--seconds" => options with { seconds = Number(flag, Value(), 0, 86_400) },
                 "--input" => options with { inputFile = NonEmpty(flag, Value()) },
                 "--report" => options with { reportFile = NonEmpty(flag, Value()) },

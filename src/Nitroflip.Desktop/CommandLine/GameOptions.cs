@@ -14,6 +14,12 @@ public sealed record GameOptions
     /// <summary>The scene to start in; null for the catalogue's first.</summary>
     public string? scene { get; init; }
 
+    /// <summary>With a chapter scene: the level to start (what the menu's level selection sets).</summary>
+    public int? level { get; init; }
+
+    /// <summary>With <see cref="level"/>: the bike to ride (0 to 5); the first bike when not given.</summary>
+    public int? bike { get; init; }
+
     public double seconds { get; init; } = 10;
     public string? inputFile { get; init; }
     public string? reportFile { get; init; }

@@ -14,6 +14,8 @@ public static class Usage
                                       (default: $NITROFLIP_DATA_DIR, else $XDG_DATA_HOME/nitroflip,
                                       else ~/.local/share/nitroflip)
               --scene NAME            scene to start in (default: the first scene)
+              --level N               with --scene GamePlay or Chapter2: start level N there
+              --bike B                with --level: ride bike B, 0 to 5 (default 0)
 
         Window:
               --fps N                 frame rate cap, 0 for uncapped (default 60)

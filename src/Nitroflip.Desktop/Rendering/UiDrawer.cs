@@ -43,6 +43,19 @@ internal sealed class UiDrawer
             }
         }
         EndClip();
+        DrawFocusRing();
+    }
+
+    /// <summary>A ring round the control that keys or a gamepad are on, once they have been used.</summary>
+    private void DrawFocusRing()
+    {
+        if (UiNavigation.current is not { showFocus: true, focused: { } control } navigation) return;
+        var box = ToRaylib(control.rectTransform.GetScreenRect());
+        var scale = Canvas.Of(control)?.scaleFactor ?? 1f;
+        var gap = 6f * scale;
+        var ring = new Rectangle(box.X - gap, box.Y - gap, box.Width + 2f * gap, box.Height + 2f * gap);
+        var roundness = MathF.Min(1f, 2f * 18f * scale / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, MathF.Max(2f, 5f * scale), RaylibSpace.ToRaylib(navigation.focusColor));
     }
 
     private void SetClip(Graphic graphic)

@@ -112,6 +112,7 @@ public partial class Motorcycle_Controller : Behaviour
         score = 0;
         bFlip = 0;
         fFlip = 0;
+        maxAirTime = 0f;
     }
 
     /// <summary>Clears the jump request; scheduled 0.1 s after each jump impulse.</summary>
@@ -127,6 +128,7 @@ public partial class Motorcycle_Controller : Behaviour
         isControllable = true;
         bFlip = 0;
         fFlip = 0;
+        maxAirTime = 0f;
         isJump = false;
         isAccBtn = false;
         isBrakeBtn = false;

@@ -12,7 +12,10 @@ public static class SceneList
         GameBootstrap.Register(catalogue);
         // Index 0 is the plain start; the splash moves on to index 1.
         catalogue.Add(Splash.SplashScene.Name, Splash.SplashScene.Build);
-        // Index 1 until the main menu exists, so the splash puts the player on a bike.
+        // Index 1: the splash moves on to the main menu.
+        catalogue.Add(Menu.MainMenuScene.Name, Menu.MainMenuScene.Build);
+        catalogue.Add(Chapters.ChapterScene.Chapter1, () => Chapters.ChapterScene.Build(0));
+        catalogue.Add(Chapters.ChapterScene.Chapter2, () => Chapters.ChapterScene.Build(1));
         catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
         catalogue.Add(RideGuide.RideGuideScene.Name, RideGuide.RideGuideScene.Build);
         // Test scenes.

@@ -1,9 +1,8 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.UI;
-using Nitroflip.Game.Bike;
 
-namespace Nitroflip.Game.Content.TestCourse;
+namespace Nitroflip.Game.Bike;
 
 /// <summary>
 /// How a headless ride ended: where the bike's frame is and how it is turned, the flips and
