@@ -20,8 +20,6 @@ namespace Nitroflip.Game.Tests.Gameplay;
 /// </summary>
 public sealed class LevelRun : GameTestContext
 {
-    public const float OpeningSeconds = 6.5f;
-
     public readonly RecordingMediation ads = new() { videoReady = true };
     public readonly HeadlessHost host;
 
@@ -57,10 +55,10 @@ public sealed class LevelRun : GameTestContext
         return this;
     }
 
-    /// <summary>Plays through the opening: the HUD is up and the timer runs.</summary>
+    /// <summary>Plays through the level's opening (the plain one, or its set-piece's): the HUD is up and the timer runs.</summary>
     public LevelRun PastOpening()
     {
-        host.Seconds(OpeningSeconds + 0.1);
+        host.Seconds(manager.runningOpening!.length + 0.1);
         return this;
     }
 

@@ -37,3 +37,10 @@ public sealed class PlanePiece : PlacedProp
     public override string kind => "plane";
     protected override GameObject Build(PieceSpec piece, Transform parent, Vector3 at) => PlaneCrash.Build(parent, at);
 }
+
+/// <summary>"landmine": a mine in the track; touching it throws the rider off and fails the run.</summary>
+public sealed class LandminePiece : PlacedProp
+{
+    public override string kind => "landmine";
+    protected override GameObject Build(PieceSpec piece, Transform parent, Vector3 at) => Landmine.Build(parent, at);
+}

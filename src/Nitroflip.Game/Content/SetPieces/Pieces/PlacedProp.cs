@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Game.Levels;
 using Nitroflip.Game.Levels.Format;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Content.SetPieces.Pieces;
 
@@ -17,7 +18,9 @@ public abstract class PlacedProp : IPieceBuilder
 
     public bool buildOnActivation => true;
 
+    [NotReset("a fixed field description")]
     protected static readonly PieceField X = PieceField.Number("x", -1000f, 10000f);
+    [NotReset("a fixed field description")]
     protected static readonly PieceField Z = PieceField.Number("z", -20f, 20f, 0f);
 
     public void Build(PieceSpec piece, LevelContext level)
