@@ -3,9 +3,9 @@
 // the container falls with the bike to the ground. Positions in the root's frame, the ground at Y 0.
 //
 // "Container rig"      root at the foot of the drop
-//   "Crane"            mast behind the track at X -7, Z 5, and a jib out over the drop at Y 13
-//   "Hook"             at Y 11; Animator "sway" (looped: ±1.5° about Z), switched off when the container drops
-//     bike holder      the level's holder, moved here to hang at Y 6 (the container's floor level); after
+//   "Crane"            mast behind the track at X -7, Z 5, and a jib out over the drop at Y 11
+//   "Hook"             at Y 8.5; Animator "sway" (looped: ±1.5° about Z), switched off when the container drops
+//     bike holder      the level's holder, moved here to hang at Y 3 (the container's floor level; a drop a rider survives); after
 //                      its six bikes (children 0 to 5) FitOut gives it "Container" (floor, back wall, roof,
 //                      far side; floor and back wall solid, tag "Ground") and an AudioSource (the clank of the drop)
 //   "Zangeer1"         the two chains from the hook to the container's top corners; its own mesh is the
@@ -26,8 +26,8 @@ public static class ContainerRig
     public const string ChainsName = "Zangeer1";
     public const string BrokenChainsName = "Zangeer2";
     public const string HookName = "Hook";
-    public const float HangHeight = 6f;
-    private const float HookHeight = 11f;
+    public const float HangHeight = 3f;
+    private const float HookHeight = 8.5f;
     private const float Length = 4.4f;
     private const float Height = 2.4f;
 
@@ -49,8 +49,8 @@ public static class ContainerRig
         var chains = Link(ChainsName, root.transform, hookPoint, new Vector3(0.4f - Length / 2f + 0.2f, roof, 0f));
         Link("Right chain", root.transform, hookPoint, new Vector3(0.4f + Length / 2f - 0.2f, roof, 0f)).transform.SetParent(chains.transform, true);
         var broken = Group(BrokenChainsName, root.transform);
-        Shape("Left end", Mesh.Cylinder(0.06f, 1.4f, 8), SetPieceLook.chain, broken.transform, new Vector3(-0.35f, HookHeight - 0.8f, 0f), new Vector3(0f, 0f, 20f));
-        Shape("Right end", Mesh.Cylinder(0.06f, 1.1f, 8), SetPieceLook.chain, broken.transform, new Vector3(0.3f, HookHeight - 0.7f, 0f), new Vector3(0f, 0f, -25f));
+        Shape("Left end", Mesh.Cylinder(0.05f, 1.4f, 8), SetPieceLook.chain, broken.transform, new Vector3(-0.3f, HookHeight - 0.9f, 0f), new Vector3(0f, 0f, 20f));
+        Shape("Right end", Mesh.Cylinder(0.05f, 1.1f, 8), SetPieceLook.chain, broken.transform, new Vector3(0.25f, HookHeight - 0.75f, 0f), new Vector3(0f, 0f, -25f));
         broken.SetActive(false);
         return root;
     }
@@ -84,8 +84,9 @@ public static class ContainerRig
     private static void Crane(Transform parent)
     {
         var crane = Group("Crane", parent);
-        Shape("Mast", Mesh.Box(0.8f, 14f, 0.8f), SetPieceLook.hazardStripes, crane.transform, new Vector3(-7f, 7f, 5f));
-        Shape("Jib", Mesh.Box(9f, 0.6f, 0.6f), SetPieceLook.hazardStripes, crane.transform, new Vector3(-3f, 13.5f, 2.5f), new Vector3(0f, 30f, 0f));
-        Shape("Cable", Mesh.Cylinder(0.04f, 2.3f, 6), SetPieceLook.chain, crane.transform, new Vector3(0f, 12.4f, 0f));
+        const float jib = HookHeight + 2.5f;
+        Shape("Mast", Mesh.Box(0.8f, jib + 0.5f, 0.8f), SetPieceLook.hazardStripes, crane.transform, new Vector3(-7f, (jib + 0.5f) / 2f, 5f));
+        Shape("Jib", Mesh.Box(9f, 0.6f, 0.6f), SetPieceLook.hazardStripes, crane.transform, new Vector3(-3f, jib, 2.5f), new Vector3(0f, 30f, 0f));
+        Shape("Cable", Mesh.Cylinder(0.04f, 2.3f, 6), SetPieceLook.chain, crane.transform, new Vector3(0f, HookHeight + 1.2f, 0f));
     }
 }
