@@ -15,15 +15,21 @@ public sealed class TruckPiece : IPieceBuilder
         level.anchors[SetPieceAnchors.SideOn] = TruckRun.Build(level.Section("Set-piece"), level.OnGround(piece.Number("x"))).transform;
 }
 
-/// <summary>"helicopter": level 6's helicopter, shown by its opening.</summary>
+/// <summary>
+/// "helicopter": level 6's helicopter, shown by its opening. The level's bike holder carries a rigid
+/// body until the opening takes it away; a kinematic one, so the holder stays at the start meanwhile.
+/// </summary>
 public sealed class HelicopterPiece : IPieceBuilder
 {
     public string kind => "helicopter";
     public (int min, int max) occurrences => (0, 1);
     public IReadOnlyList<PieceField> fields { get; } = [PieceField.Number("x", -1000f, 10000f)];
 
-    public void Build(PieceSpec piece, LevelContext level) =>
+    public void Build(PieceSpec piece, LevelContext level)
+    {
         level.anchors[SetPieceAnchors.SideOn] = HelicopterRun.Build(level.Section("Set-piece"), level.OnGround(piece.Number("x"))).transform;
+        if (ContainerPiece.StartedHolder(level, kind) is { } holder) holder.gameObject.AddComponent<Engine.Physics.Rigidbody>().isKinematic = true;
+    }
 }
 
 /// <summary>"train": the train behind the track; "shown" when it is already running as the level opens (level 8).</summary>
