@@ -175,7 +175,9 @@ public partial class Motorcycle_Controller : Behaviour
 
     private void FindScoreText()
     {
-        scoreText = GameObject.Find("score text")?.GetComponent<Text>()
+        // A bike that starts while the HUD is hidden (after the bike-claim offer) finds it there.
+        var found = GameObject.Find("score text") ?? GamePlayDesign.Instance?.HUD?.transform.Find("score text")?.gameObject;
+        scoreText = found?.GetComponent<Text>()
             ?? throw new InvalidOperationException("The scene has no \"score text\" object with a text");
         ShowScore();
         scoreText.material.color = scoreTextColor;

@@ -45,7 +45,9 @@ public sealed class PropStage : GameTestContext
     /// Glides the visitor into place from 2.5 m before <paramref name="at"/>, half a metre a frame as a
     /// vehicle drives (a longer jump would be a teleport, which meets nothing), and plays a frame more.
     /// </summary>
-    public void Enter(GameObject visitor, Vector3 at)
+    public void Enter(GameObject visitor, Vector3 at) => Glide(host, visitor, at);
+
+    public static void Glide(HeadlessHost host, GameObject visitor, Vector3 at)
     {
         visitor.transform.position = at - new Vector3(2.5f, 0f, 0f);
         host.Frame();
