@@ -5,6 +5,7 @@ using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Engine.Rendering;
 using Nitroflip.Engine.Scenes;
 using Raylib_cs;
 
@@ -45,7 +46,8 @@ internal sealed class GameWindow : IDisposable
     {
         // Our own messages say what went wrong; raylib's notes would repeat them in its own words.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (RenderQuality.multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (settings.fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.width, settings.height, "Nitroflip");
@@ -91,13 +93,16 @@ internal sealed class GameWindow : IDisposable
             scriptSeconds += frameSeconds;
             SweepMeshesAfterSceneChange();
 
+            scene.lightEveryPixel = RenderQuality.choice == RenderQualityChoice.High;
+            scene.lowDetail = RenderQuality.detail == RenderDetail.Low;
             Raylib.BeginDrawing();
-            scene.Draw(width, height);
+            scene.Draw();
             ui.Draw(height);
             if (showFrameRate) Raylib.DrawFPS(width - 100, 10);
             var result = FinishFrame();
             Raylib.EndDrawing();
             framesShown++;
+            RenderQuality.FrameDrawn(Raylib.GetFrameTime());
             figures?.FrameShown();
             sceneStarts.FrameShown();
             scene.meshes.FrameDrawn();
@@ -195,6 +200,7 @@ internal sealed class GameWindow : IDisposable
         if (Runtime.Find<AudioSystem>() is { } sound) sound.output = null;
         audio?.Dispose();
         scene.Dispose();
+        ui.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nitroflip.Engine.Rendering;
 
 namespace Nitroflip.Desktop.CommandLine;
 
@@ -46,6 +47,7 @@ public static class CommandLineParser
                 "--height" => options with { height = Integer(flag, Value(), 1, 16_384) },
                 "--ads" => options with { adFill = AdFill(Value()) },
                 "--remote-config" => options with { remoteConfig = NonEmpty(flag, Value()) },
+                "--quality" => options with { quality = Quality(Value()) },
                 _ => throw new CommandLineException(flag.StartsWith('-') ? $"unknown flag {flag}" : $"unexpected argument \"{flag}\""),
             };
             if (inlineValue is not null && !TakesValue(flag)) throw new CommandLineException($"{flag} takes no value");
@@ -91,6 +93,9 @@ public static class CommandLineParser
             ? p
             : throw new CommandLineException($"--ads needs always, never or a probability from 0 to 1, got \"{value}\""),
     };
+
+    private static RenderQualityChoice Quality(string value) =>
+        RenderQuality.TryParse(value, out var choice) ? choice : throw new CommandLineException($"--quality needs low, high or auto, got \"{value}\"");
 
     private static string Format(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

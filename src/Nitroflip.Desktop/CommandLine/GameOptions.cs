@@ -1,3 +1,5 @@
+using Nitroflip.Engine.Rendering;
+
 namespace Nitroflip.Desktop.CommandLine;
 
 /// <summary>Everything the command line can ask of the game; unset flags keep these defaults.</summary>
@@ -40,6 +42,9 @@ public sealed record GameOptions
 
     /// <summary>Measures this many window frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
+
+    /// <summary>Window: the picture quality to use and save; null keeps the saved choice.</summary>
+    public RenderQualityChoice? quality { get; init; }
 
     public int width { get; init; } = 1280;
     public int height { get; init; } = 720;

@@ -23,6 +23,8 @@ public static class Usage
               --fullscreen            start in fullscreen
               --frames N              close the window after N frames
               --screenshot FILE       save a PNG of the last frame before closing
+              --quality Q             picture quality low, high or auto, saved for later starts
+                                      (default auto: high detail until frames run long)
               --bench-frames N        time N frames (uncapped with --fps 0), print the figures, close
 
         Headless (no window, no sound, no native libraries):

@@ -18,8 +18,9 @@
 //                        level's slots all point at its empty group)
 // "Revive bikes"         bikesForRevieve: the six bikes as inactive templates
 // "HUD", "Celebrations"  ChapterHud (HUD child 0 steering buttons, 1 tilt, 8 checkpoint notice)
-// "Panels"               canvas above the HUD: countdown (TimerText), native ad place, LevelPausePanel,
-//                        LevelFailPanel, LevelCompletePanel, Revivepopup, congratulations_PopUp, bikeClaimPopUp, Loading
+// "Panels"               canvas above the HUD, in drawing order: countdown (TimerText), LevelPausePanel,
+//                        LevelFailPanel, LevelCompletePanel, Revivepopup, congratulations_PopUp, native ad place, Loading,
+//                        bikeClaimPopUp
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Rendering;
@@ -73,9 +74,10 @@ public static class ChapterScene
 
         var ride = ChapterHud.Build(manager);
         var panels = GameWidgets.Canvas("Panels", PanelsSortingOrder);
+        LevelPopups.BuildCountdown(manager, panels);
+        LevelPanels.Build(manager, panels);
         LevelPopups.Build(manager, panels);
         BikeClaimPopup.Build(manager, panels);
-        LevelPanels.Build(manager, panels);
         var wiring = new HudWiring(ride.nosFill, ride.steeringButtons);
 
         WireLevels(manager, levels, played, wiring);

@@ -24,6 +24,9 @@ internal static class LevelPanels
     private static readonly Vector2 WideButton = new(440f, 100f);
     private const string Dispatcher = nameof(GamePlayDesign.GameButtonDesign);
 
+    /// <summary>The panels stand left of the middle, leaving the right-hand side to the big banner and the native ad they ask for.</summary>
+    public const float LeftOfMiddle = -330f;
+
     public static void Build(GamePlayDesign manager, Component canvas)
     {
         manager.LevelPausePanel = Pause(manager, canvas);
@@ -39,7 +42,7 @@ internal static class LevelPanels
             .OnClick(manager, nameof(GamePlayDesign.LevelResume));
         Button("restart", root, "RESTART", GameTheme.Secondary, GameIcons.Restart).At(Anchors.Middle, new Vector2(0f, -40f), WideButton).Dispatch(manager, Dispatcher);
         Button("home", root, "MENU", GameTheme.Secondary, GameIcons.Home).At(Anchors.Middle, new Vector2(0f, -160f), WideButton).Dispatch(manager, Dispatcher);
-        return root.HiddenAtStart();
+        return LeftOfMiddleOf(root).HiddenAtStart();
     }
 
     private static GameObject Fail(GamePlayDesign manager, Component canvas)
@@ -58,7 +61,7 @@ internal static class LevelPanels
         Label("hint", root, "A video goes on from the last signal, or skips the level.", GameTheme.Small, GameTheme.Muted)
             .At(Anchors.Middle, new Vector2(0f, -220f), new Vector2(1000f, 50f));
         FailNotice(manager, root);
-        return root.HiddenAtStart();
+        return LeftOfMiddleOf(root).HiddenAtStart();
     }
 
     private static void FailNotice(GamePlayDesign manager, Component panel)
@@ -81,7 +84,13 @@ internal static class LevelPanels
         IconButton("restart", root, GameIcons.Restart, 100f).At(Anchors.Middle, new Vector2(-310f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
         Button("doublecoins", root, "2× COINS", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(-20f, -330f), new Vector2(400f, 100f)).Dispatch(manager, Dispatcher);
         Button("next", root, "NEXT", GameTheme.Primary, GameIcons.Next).At(Anchors.Middle, new Vector2(340f, -330f), new Vector2(280f, 100f)).Dispatch(manager, Dispatcher);
-        return root.HiddenAtStart();
+        return LeftOfMiddleOf(root).HiddenAtStart();
+    }
+
+    private static Component LeftOfMiddleOf(Component root)
+    {
+        for (var i = 0; i < root.transform.childCount; i++) RectTransform.Of(root.transform.GetChild(i).gameObject).anchoredPosition += new Vector2(LeftOfMiddle, 0f);
+        return root;
     }
 
     /// <summary>Label, count and points of each part of the pay, then the total.</summary>

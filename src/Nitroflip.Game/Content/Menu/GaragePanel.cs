@@ -76,7 +76,7 @@ internal static class GaragePanel
         Stat(card, "GRIP", (feel.tyreFriction - 1.4f) / 1.2f, ref row);
         Stat(card, "WEIGHT", feel.frameMass / 13f, ref row);
         var price = ProgressRules.BikePrice(bike);
-        GameWidgets.Label("Price", card, price == 0 ? "FREE" : price.ToString(CultureInfo.InvariantCulture) + " COINS", GameTheme.Body, GameTheme.Gold)
+        GameWidgets.Label("Price", card, price == 0 ? "FREE" : "PRICE " + price.ToString(CultureInfo.InvariantCulture) + " COINS", GameTheme.Body, GameTheme.Gold)
             .At(Anchors.Bottom, new Vector2(0f, 40f), new Vector2(540f, 60f));
         return card;
     }

@@ -102,7 +102,7 @@ internal static class LevelPanel
         overlay.Animated(TweenActionType.SHAKE).Hidden();
         GameWidgets.Headline("Number", face, level.ToString(CultureInfo.InvariantCulture), GameTheme.Title, GameTheme.Text)
             .At(Anchors.Middle, new Vector2(0f, 24f), new Vector2(TileWidth, 110f));
-        var closed = GameWidgets.Icon("Closed", face, GameIcons.Lock, GameTheme.Muted).At(Anchors.Bottom, new Vector2(0f, 26f), new Vector2(56f, 56f));
+        var closed = GameWidgets.Icon("Closed", face, GameIcons.Lock, GameTheme.Muted).At(Anchors.Bottom, new Vector2(0f, 26f), new Vector2(56f, 56f)).Hidden();
         face.gameObject.AddComponent<ClosedLevelMark>().mark = closed.gameObject;
         UiBindings.Call(button.onClick, menu, nameof(MainMenuController.LevelSelection), level);
     }
