@@ -29,6 +29,7 @@ public static class CommandLineParser
                 "--headless" => options with { headless = true },
                 "--profile" => options with { profile = true },
                 "--fullscreen" => options with { fullscreen = true },
+                "--offline" => options with { offline = true },
                 "--scene" => options with { scene = NonEmpty(flag, Value()) },
                 "--level" => options with { level = Integer(flag, Value(), 1, 1000) },
                 "--bike" => options with { bike = Integer(flag, Value(), 0, 5) },
@@ -56,7 +57,7 @@ public static class CommandLineParser
     }
 
     private static bool TakesValue(string flag) =>
-        flag is not ("--help" or "-h" or "--version" or "--headless" or "--profile" or "--fullscreen");
+        flag is not ("--help" or "-h" or "--version" or "--headless" or "--profile" or "--fullscreen" or "--offline");
 
     private static (string Flag, string? Value) Split(string arg)
     {
