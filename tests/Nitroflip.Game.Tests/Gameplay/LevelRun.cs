@@ -25,7 +25,7 @@ public sealed class LevelRun : GameTestContext
     public readonly RecordingMediation ads = new() { videoReady = true };
     public readonly HeadlessHost host;
 
-    public LevelRun(int level = 1, int chapter = 0, int lives = 3, Action? beforeLoad = null, Func<IChapterLevels>? levels = null)
+    public LevelRun(int level = 1, int chapter = 0, int lives = 3, Action? beforeLoad = null, Func<IChapterLevels>? levels = null, Action? beforeFirstFrame = null)
     {
         PlatformServices.ads = ads;
         MainMenu.CurrentLevel = level;
@@ -38,6 +38,7 @@ public sealed class LevelRun : GameTestContext
             .Add(ChapterScene.Chapter2, () => ChapterScene.Build(1, source))
             .Add(GamePlayDesign.MainMenuScene, () => new GameObject("menu")));
         host.Load(ChapterScene.SceneName(chapter));
+        beforeFirstFrame?.Invoke();
         host.Frame();
     }
 
