@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Timing;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Ui;
 
@@ -180,6 +181,7 @@ public sealed class HouseAdService : IAdMediation
         if (!fullScreen.IsAlive()) return;
         EngineObject.Destroy(fullScreen);
         fullScreen = null;
+        Time.held = false;
         var placement = fullScreenPlacement;
         if (video is null)
         {
@@ -202,6 +204,8 @@ public sealed class HouseAdService : IAdMediation
         close.focusFirst = true;
         fullScreen = panel.gameObject;
         fullScreenPlacement = placement;
+        // The game stands still under the ad, as it does on a phone, so nothing is missed behind it.
+        Time.held = true;
         return panel.transform;
     }
 
