@@ -28,7 +28,6 @@ internal sealed class ShadowDrawer : IDisposable
 
     public void Draw(List<BlobShadow> shadows)
     {
-        if (Environment.GetEnvironmentVariable("NF_NOSHADOW") is not null) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
