@@ -4,6 +4,7 @@ using Nitroflip.Engine.Input;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Content;
 using Nitroflip.Game.Content.Chapters;
+using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Levels;
 using Nitroflip.Game.State;
 
@@ -77,7 +78,7 @@ public sealed class LevelRideAllocationBenchmark : IBenchmark
 
 internal static class LevelRide
 {
-    private const double OpeningSeconds = 7;
+    private const double LongestOpeningSeconds = 20;
     private const double RideSeconds = 15;
     private const int Runs = 4;
 
@@ -99,7 +100,9 @@ internal static class LevelRide
         ProcessState.Reset();
         LevelChoice.Apply(0, 1, 0);
         using var host = new HeadlessHost(SceneList.Register).Load(ChapterScene.Chapter1);
-        host.Seconds(OpeningSeconds);
+        // Ridden from the moment the opening hands the controls over (the first frame hides them).
+        host.Frame();
+        host.Until(() => GamePlayDesign.Instance is { HUD.activeSelf: true, isPlayingCutScene: false }, LongestOpeningSeconds);
         host.Press(KeyCode.UpArrow);
         host.Frames(10);
         var frames = (int)Math.Round(RideSeconds / host.frameSeconds);
