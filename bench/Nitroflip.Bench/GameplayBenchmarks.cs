@@ -80,18 +80,18 @@ internal static class LevelRide
 {
     private const double LongestOpeningSeconds = 20;
     private const double RideSeconds = 15;
-    private const int Runs = 4;
+    private const int Runs = 3;
 
-    /// <summary>The median of the warm rides (the first ride of the process is left out).</summary>
+    /// <summary>The median of rides made once the JIT has settled.</summary>
     public static readonly Lazy<(double realtime, double bytesPerFrame)> figures = new(Measure);
 
     private static (double realtime, double bytesPerFrame) Measure()
     {
+        JitWarmUp.Repeat(() => Ride());
         var rides = new (double realtime, double bytes)[Runs];
         for (var i = 0; i < Runs; i++) rides[i] = Ride();
-        var warm = rides.Skip(1).ToArray();
-        var realtime = warm.Select(r => r.realtime).Order().ElementAt(warm.Length / 2);
-        var bytes = warm.Select(r => r.bytes).Order().ElementAt(warm.Length / 2);
+        var realtime = rides.Select(r => r.realtime).Order().ElementAt(Runs / 2);
+        var bytes = rides.Select(r => r.bytes).Order().ElementAt(Runs / 2);
         return (realtime, bytes);
     }
 
