@@ -59,6 +59,9 @@ public sealed record GameOptions
     /// <summary>Chance that an ad request fills: 1 for "always", 0 for "never"; null for the service's own default.</summary>
     public double? adFill { get; init; }
 
+    /// <summary>The game acts as if the machine had no network (a headless run always does).</summary>
+    public bool offline { get; init; }
+
     /// <summary>A file path or an http(s) address to fetch remote values from.</summary>
     public string? remoteConfig { get; init; }
 }

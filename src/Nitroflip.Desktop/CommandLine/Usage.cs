@@ -43,6 +43,8 @@ public static class Usage
         Services:
               --ads always|never|P    whether ad requests fill, or their chance P from 0 to 1
               --remote-config PATH    file or http(s) address of the remote values
+              --offline               act as if there were no network: the consent screen shows
+                                      its own text at once (headless runs always do)
 
         Exit codes: 0 done, 1 the game could not run, 2 bad command line or input script.
         """;

@@ -54,7 +54,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--ads needs always, never or a probability from 0 to 1, got \"1.5\"", "--ads", "1.5")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--quality needs low, high or auto, got \"best\"", "--quality", "best")]
-    [InlineData("unknown scene \"Nowhere\" (scenes: Splash, ", "--headless", "--scene", "Nowhere")]
+    [InlineData("unknown scene \"Nowhere\" (scenes: Splash, MainMenu, GamePlay, Chapter2, scene2, TestCourse, ", "--headless", "--scene", "Nowhere")]
     public void A_bad_command_line_is_one_line_on_stderr_and_exit_code_2(string message, params string[] args)
     {
         var (code, stdout, stderr) = Run(args);

@@ -85,6 +85,8 @@ public sealed class LevelSelectionTests : MenuFixture
 
         ToLevels(0);
         Assert.Equal(menu.scrollValue[2], menu.barbar!.value, 3);
+        host.Frame();
+        Assert.Equal("Level 4", focused);
         Assert.True(LockOf(0, 3).activeSelf);
         Assert.True(LockOf(1, 4).activeSelf, "both chapters' locks spring, whichever is shown");
     }

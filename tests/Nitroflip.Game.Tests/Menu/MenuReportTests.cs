@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Nitroflip.Desktop;
+using Nitroflip.Engine.Storage;
 using Nitroflip.Game.Tests.Support;
 
 namespace Nitroflip.Game.Tests.Menu;
@@ -9,6 +10,9 @@ public sealed class MenuReportTests : GameTestContext
     [Fact]
     public void A_headless_run_of_the_mouse_script_reports_the_menu_as_the_player_left_it()
     {
+        // Consent given on an earlier launch, so the run does not wait on the policy text's download.
+        Game.State.SavedSettings.ConsentValue = Game.Startup.Consent.Accepted;
+        PlayerPrefs.Save();
         var script = Path.Combine(dataPath, "menu.txt");
         File.WriteAllLines(script, ["0.5 click button:Tick", "1.0 click button:Ok", "3.5 click button:garage", "4.0 click button:Close", "4.5 click button:nextB"]);
         var output = new StringWriter();

@@ -1,4 +1,7 @@
 using Nitroflip.Engine.Audio;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Rendering;
+using Nitroflip.Engine.UI;
 using Nitroflip.Engine.Storage;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Menus;
@@ -38,6 +41,23 @@ public sealed class MenuSettingsAndRewardsTests : MenuFixture
         Press("control");
         Assert.Equal(("false", false), (SavedSettings.control, MainMenu.isAcceleormeter));
         Assert.Equal((false, true), (menu.Handle.interactable, menu.Gravity.interactable));
+    }
+
+    [Fact]
+    public void The_picture_quality_button_steps_auto_low_high_and_a_relaunch_keeps_the_choice()
+    {
+        Open().Click("setting");
+        var label = () => GameObject.Find("quality")!.transform.GetChild(0).GetComponent<Text>()!.text;
+        Assert.Equal("AUTO", label());
+        Click("quality");
+        Assert.Equal(("LOW", RenderQualityChoice.Low), (label(), RenderQuality.choice));
+        Click("quality");
+        Assert.Equal(("HIGH", RenderQualityChoice.High), (label(), RenderQuality.choice));
+
+        Reopen().Click("setting");
+        Assert.Equal("HIGH", label());
+        Click("quality");
+        Assert.Equal(RenderQualityChoice.Auto, RenderQuality.choice);
     }
 
     [Fact]

@@ -88,8 +88,6 @@ internal static class LevelPanel
         face.borderColor = new Color(1f, 1f, 1f, 0.14f);
         var button = face.gameObject.AddComponent<Button>();
         button.interactable = false;
-        // Keys land on the levels before the arrows and the back button.
-        button.focusFirst = true;
         for (var mark = 0; mark < 3; mark++)
         {
             var star = GameWidgets.Icon("Star " + (mark + 1), face, DimStar.icon, DimStar.color)
