@@ -5,6 +5,7 @@ using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Engine.Rendering;
 using Nitroflip.Engine.Scenes;
 using Raylib_cs;
 
@@ -27,6 +28,7 @@ internal sealed class GameWindow : IDisposable
     private int framesShown;
     private readonly SceneStartFigures sceneStarts = new();
     private bool showFrameRate;
+    private string? scriptShot;
     private Scene? lastScene;
 
     private GameWindow(WindowSettings settings)
@@ -36,7 +38,7 @@ internal sealed class GameWindow : IDisposable
         audio = RaylibAudioOutput.TryOpen();
         Runtime.Use<AudioSystem>().output = audio;
         if (settings.benchFrames is { } n) figures = new FrameFigures(n);
-        if (settings.input is { } input) script = new InputScriptPlayer(input);
+        if (settings.input is { } input) script = new InputScriptPlayer(input) { screenshotRequested = name => scriptShot = name };
     }
 
     /// <summary>Opens the window, or returns why it could not.</summary>
@@ -44,7 +46,8 @@ internal sealed class GameWindow : IDisposable
     {
         // Our own messages say what went wrong; raylib's notes would repeat them in its own words.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (RenderQuality.multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (settings.fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.width, settings.height, "Nitroflip");
@@ -90,13 +93,16 @@ internal sealed class GameWindow : IDisposable
             scriptSeconds += frameSeconds;
             SweepMeshesAfterSceneChange();
 
+            scene.lightEveryPixel = RenderQuality.choice == RenderQualityChoice.High;
+            scene.lowDetail = RenderQuality.detail == RenderDetail.Low;
             Raylib.BeginDrawing();
-            scene.Draw(width, height);
+            scene.Draw();
             ui.Draw(height);
             if (showFrameRate) Raylib.DrawFPS(width - 100, 10);
             var result = FinishFrame();
             Raylib.EndDrawing();
             framesShown++;
+            RenderQuality.FrameDrawn(Raylib.GetFrameTime());
             figures?.FrameShown();
             sceneStarts.FrameShown();
             scene.meshes.FrameDrawn();
@@ -109,6 +115,7 @@ internal sealed class GameWindow : IDisposable
     private int? FinishFrame()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) SavePlayerScreenshot();
+        if (scriptShot is { } shot) SaveScriptScreenshot(shot);
         if (figures is { done: true })
         {
             Console.WriteLine(figures.Table(SceneManager.GetActiveScene().name, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
@@ -137,6 +144,22 @@ internal sealed class GameWindow : IDisposable
         {
             Screenshot.Save(file);
             Log.Debug($"Screenshot saved: {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Screenshot not saved: {e.Message}");
+        }
+    }
+
+    /// <summary>A screenshot line of the input script: NAME.png in the data folder.</summary>
+    private void SaveScriptScreenshot(string name)
+    {
+        scriptShot = null;
+        var folder = Application.dataPath.Length > 0 ? Application.dataPath : Environment.CurrentDirectory;
+        var file = Path.Combine(folder, name + ".png");
+        try
+        {
+            Console.WriteLine($"nitroflip: screenshot {file} ({Screenshot.Save(file)} colours)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -177,6 +200,7 @@ internal sealed class GameWindow : IDisposable
         if (Runtime.Find<AudioSystem>() is { } sound) sound.output = null;
         audio?.Dispose();
         scene.Dispose();
+        ui.Dispose();
         Raylib.CloseWindow();
     }
 }

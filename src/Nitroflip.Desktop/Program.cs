@@ -4,6 +4,7 @@ using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Content;
+using Nitroflip.Game.Content.Chapters;
 
 namespace Nitroflip.Desktop;
 
@@ -32,6 +33,7 @@ public static class Program
                 return ExitOk;
             }
             var scene = ChooseScene(options.scene);
+            CheckLevelChoice(options, scene);
             return options.headless
                 ? HeadlessCommand.Run(options, scene, stdout, stderr)
                 : RunWindow(options with { scene = scene });
@@ -55,6 +57,18 @@ public static class Program
         if (requested is null) return catalogue.NameAt(0);
         if (catalogue.Contains(requested)) return requested;
         throw new CommandLineException($"unknown scene \"{requested}\" (scenes: {string.Join(", ", catalogue.Names)})");
+    }
+
+    /// <summary>--level and --bike start a level of a chapter scene, and only one that can be played.</summary>
+    private static void CheckLevelChoice(GameOptions options, string scene)
+    {
+        if (options.level is null)
+        {
+            if (options.bike is not null) throw new CommandLineException("--bike needs --level");
+            return;
+        }
+        var chapter = LevelChoice.ChapterOf(scene) ?? throw new CommandLineException($"--level needs --scene {ChapterScene.Chapter1} or --scene {ChapterScene.Chapter2}");
+        if (LevelChoice.Problem(chapter, options.level.Value) is { } problem) throw new CommandLineException(problem, pointsToHelp: false);
     }
 
     // Kept out of line so a headless run never so much as resolves the window's types.

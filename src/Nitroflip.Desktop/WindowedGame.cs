@@ -15,6 +15,7 @@ public static class WindowedGame
         if (missing is not null) return CannotOpen(missing);
 
         Runtime.Reset();
+        Application.urlOpener = new SystemBrowser();
         registerScenes(SceneManager.catalogue);
         using var workingFolder = ScratchWorkingFolder.Enter();
         using var window = GameWindow.Open(settings, out var failure);

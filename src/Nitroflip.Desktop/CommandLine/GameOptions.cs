@@ -1,3 +1,5 @@
+using Nitroflip.Engine.Rendering;
+
 namespace Nitroflip.Desktop.CommandLine;
 
 /// <summary>Everything the command line can ask of the game; unset flags keep these defaults.</summary>
@@ -13,6 +15,12 @@ public sealed record GameOptions
 
     /// <summary>The scene to start in; null for the catalogue's first.</summary>
     public string? scene { get; init; }
+
+    /// <summary>With a chapter scene: the level to start (what the menu's level selection sets).</summary>
+    public int? level { get; init; }
+
+    /// <summary>With <see cref="level"/>: the bike to ride (0 to 5); the first bike when not given.</summary>
+    public int? bike { get; init; }
 
     public double seconds { get; init; } = 10;
     public string? inputFile { get; init; }
@@ -35,12 +43,18 @@ public sealed record GameOptions
     /// <summary>Measures this many window frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
 
+    /// <summary>Window: the picture quality to use and save; null keeps the saved choice.</summary>
+    public RenderQualityChoice? quality { get; init; }
+
     public int width { get; init; } = 1280;
     public int height { get; init; } = 720;
     public bool fullscreen { get; init; }
 
     /// <summary>Chance that an ad request fills: 1 for "always", 0 for "never"; null for the service's own default.</summary>
     public double? adFill { get; init; }
+
+    /// <summary>The game acts as if the machine had no network (a headless run always does).</summary>
+    public bool offline { get; init; }
 
     /// <summary>A file path or an http(s) address to fetch remote values from.</summary>
     public string? remoteConfig { get; init; }

@@ -2,6 +2,7 @@ using System.Net.NetworkInformation;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Content;
+using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Platform;
 
 namespace Nitroflip.Desktop.CommandLine;
@@ -17,7 +18,11 @@ public static class GameServices
             throw new CommandLineException(error, pointsToHelp: false);
         var fill = options.adFill is { } probability ? AdFill.FromProbability(probability) : AdFill.Always;
         PlatformServices.Configure(Application.dataPath, fill, source);
-        reachability = NetworkReachable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        if (options.level is { } level && options.scene is { } scene && LevelChoice.ChapterOf(scene) is { } chapter)
+            LevelChoice.Apply(chapter, level, options.bike ?? 0);
+        // A headless or offline run waits on nothing outside, so a script plays the same every time.
+        var online = !options.offline && !options.headless && NetworkReachable();
+        reachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
     }
 
     private static NetworkReachability reachability = NetworkReachability.ReachableViaLocalAreaNetwork;

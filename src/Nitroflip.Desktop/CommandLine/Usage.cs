@@ -14,6 +14,8 @@ public static class Usage
                                       (default: $NITROFLIP_DATA_DIR, else $XDG_DATA_HOME/nitroflip,
                                       else ~/.local/share/nitroflip)
               --scene NAME            scene to start in (default: the first scene)
+              --level N               with --scene GamePlay or Chapter2: start level N there
+              --bike B                with --level: ride bike B, 0 to 5 (default 0)
 
         Window:
               --fps N                 frame rate cap, 0 for uncapped (default 60)
@@ -21,6 +23,8 @@ public static class Usage
               --fullscreen            start in fullscreen
               --frames N              close the window after N frames
               --screenshot FILE       save a PNG of the last frame before closing
+              --quality Q             picture quality low, high or auto, saved for later starts
+                                      (default auto: high detail until frames run long)
               --bench-frames N        time N frames (uncapped with --fps 0), print the figures, close
 
         Headless (no window, no sound, no native libraries):
@@ -35,6 +39,8 @@ public static class Usage
         Services:
               --ads always|never|P    whether ad requests fill, or their chance P from 0 to 1
               --remote-config PATH    file or http(s) address of the remote values
+              --offline               act as if there were no network: the consent screen shows
+                                      its own text at once (headless runs always do)
 
         Exit codes: 0 done, 1 the game could not run, 2 bad command line or input script.
         """;

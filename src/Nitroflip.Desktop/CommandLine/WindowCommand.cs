@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Engine.Rendering;
 
 namespace Nitroflip.Desktop.CommandLine;
 
@@ -12,6 +13,7 @@ public static class WindowCommand
         DataFolder.Use(DataFolder.Resolve(options.dataDir));
         try
         {
+            if (options.quality is { } quality) RenderQuality.choice = quality;
             GameServices.Start(options);
             return WindowedGame.Run(new WindowSettings
             {

@@ -32,7 +32,7 @@ internal static class KeyboardMap
         (KeyCode.Mouse0, MouseButton.Left), (KeyCode.Mouse1, MouseButton.Right), (KeyCode.Mouse2, MouseButton.Middle),
     ];
 
-    /// <summary>Gamepad buttons in the common controller order: A, B, X, Y, LB, RB, Back, Start, left stick, right stick.</summary>
+    /// <summary>Gamepad buttons in the common controller order: A, B, X, Y, LB, RB, Back, Start, left stick, right stick, then the pad.</summary>
     public static readonly (KeyCode code, GamepadButton button)[] gamepadButtons =
     [
         (KeyCode.Joystick1Button0, GamepadButton.RightFaceDown), (KeyCode.Joystick1Button1, GamepadButton.RightFaceRight),
@@ -40,5 +40,7 @@ internal static class KeyboardMap
         (KeyCode.Joystick1Button4, GamepadButton.LeftTrigger1), (KeyCode.Joystick1Button5, GamepadButton.RightTrigger1),
         (KeyCode.Joystick1Button6, GamepadButton.MiddleLeft), (KeyCode.Joystick1Button7, GamepadButton.MiddleRight),
         (KeyCode.Joystick1Button8, GamepadButton.LeftThumb), (KeyCode.Joystick1Button9, GamepadButton.RightThumb),
+        (KeyCode.Joystick1DpadUp, GamepadButton.LeftFaceUp), (KeyCode.Joystick1DpadDown, GamepadButton.LeftFaceDown),
+        (KeyCode.Joystick1DpadLeft, GamepadButton.LeftFaceLeft), (KeyCode.Joystick1DpadRight, GamepadButton.LeftFaceRight),
     ];
 }

@@ -11,12 +11,12 @@ namespace Nitroflip.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, Raylib_cs.Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<EngineMesh> usedSinceSweep = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> unused = new();
     private bool sweepAfterFrame;
 
-    public Raylib_cs.Mesh Get(EngineMesh mesh)
+    public GpuMesh Get(EngineMesh mesh)
     {
         if (sweepAfterFrame) usedSinceSweep.Add(mesh);
         if (uploaded.TryGetValue(mesh, out var gpu)) return gpu;
@@ -41,13 +41,13 @@ internal sealed class MeshCache : IDisposable
             if (!usedSinceSweep.Contains(mesh)) unused.Add(mesh);
         foreach (var mesh in unused)
         {
-            Raylib.UnloadMesh(uploaded[mesh]);
+            Raylib.UnloadMesh(uploaded[mesh].mesh);
             uploaded.Remove(mesh);
         }
         usedSinceSweep.Clear();
     }
 
-    private static unsafe Raylib_cs.Mesh Upload(EngineMesh source)
+    private static unsafe GpuMesh Upload(EngineMesh source)
     {
         var mesh = new Raylib_cs.Mesh(source.vertexCount, source.triangleCount);
         mesh.AllocVertices();
@@ -59,12 +59,12 @@ internal sealed class MeshCache : IDisposable
         var triangles = source.triangles;
         for (var i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
         Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        return new GpuMesh(mesh, FlatFaces.Within(source, FlatFaces.DefaultDegrees));
     }
 
     public void Dispose()
     {
-        foreach (var gpu in uploaded.Values) Raylib.UnloadMesh(gpu);
+        foreach (var gpu in uploaded.Values) Raylib.UnloadMesh(gpu.mesh);
         uploaded.Clear();
     }
 }

@@ -14,10 +14,11 @@ public static class Application
 
     public static bool quitRequested { get; private set; }
 
-    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    /// <summary>Whether the device has a network; the host says so once it has looked, and until then there is none.</summary>
+    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.NotReachable;
 
-    /// <summary>How the host opens an address (browser, store page); null where there is nothing to open it with.</summary>
-    public static Action<string>? urlOpener { get; set; }
+    /// <summary>How the host opens an address (the system browser); null where there is nothing to open it with.</summary>
+    public static IUrlOpener? urlOpener { get; set; }
 
     /// <summary>Addresses asked for, newest last, so tests and logs can see them.</summary>
     public static List<string> openedUrls { get; } = new();
@@ -26,7 +27,7 @@ public static class Application
     {
         openedUrls.Add(url);
         Diagnostics.Log.Debug($"Open address: {url}");
-        urlOpener?.Invoke(url);
+        urlOpener?.Open(url);
     }
 
     public static void Quit() => quitRequested = true;
@@ -36,6 +37,6 @@ public static class Application
         quitRequested = false;
         openedUrls.Clear();
         urlOpener = null;
-        internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        internetReachability = NetworkReachability.NotReachable;
     }
 }

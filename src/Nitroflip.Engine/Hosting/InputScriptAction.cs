@@ -12,4 +12,6 @@ public enum InputScriptAction
     Click,
     /// <summary>Sets the device acceleration.</summary>
     Tilt,
+    /// <summary>The window saves a picture of this frame (the event's name is the file's); a run without a window ignores it.</summary>
+    Screenshot,
 }

@@ -5,7 +5,8 @@ namespace Nitroflip.Engine.Hosting;
 
 /// <summary>
 /// One scripted input event at <paramref name="seconds"/> of the run: a key (when
-/// <paramref name="control"/> is null), a control found by its object's name, or a tilt.
+/// <paramref name="control"/> is null), a control found by its object's name, a tilt, or a
+/// screenshot (its name in <paramref name="control"/>).
 /// </summary>
 public readonly record struct InputScriptEvent(
     double seconds,

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
+using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Input;
 
 namespace Nitroflip.Engine.Hosting;
@@ -8,7 +8,7 @@ namespace Nitroflip.Engine.Hosting;
 /// <summary>
 /// Reads the lines of an input script: <c>&lt;seconds&gt; press|release|tap &lt;key&gt;</c>,
 /// <c>&lt;seconds&gt; press|release|click button:&lt;object name&gt;</c> and
-/// <c>&lt;seconds&gt; tilt &lt;x&gt; &lt;y&gt;</c>; <c>#</c> starts a comment.
+/// <c>&lt;seconds&gt; tilt &lt;x&gt; &lt;y&gt;</c> and <c>&lt;seconds&gt; screenshot &lt;name&gt;</c>; <c>#</c> starts a comment.
 /// </summary>
 internal static class InputScriptParser
 {
@@ -26,6 +26,7 @@ internal static class InputScriptParser
         ["D"] = KeyCode.D,
         ["Space"] = KeyCode.Space,
         ["Escape"] = KeyCode.Escape,
+        ["Enter"] = KeyCode.Return,
         ["R"] = KeyCode.R,
         ["C"] = KeyCode.C,
         ["N"] = KeyCode.N,
@@ -66,9 +67,9 @@ internal static class InputScriptParser
     private static InputScriptEvent ParseLine(string content, int line)
     {
         var parts = content.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length < 2) throw new FormatException($"expected \"<seconds> <action> ...\", got {Quote(content)}");
+        if (parts.Length < 2) throw new FormatException($"expected \"<seconds> <action> ...\", got {QuotedText.Of(content)}");
         if (!TryParseNumber(parts[0], out var seconds) || seconds < 0)
-            throw new FormatException($"bad time {Quote(parts[0])} (seconds from the start of the run, 0 or more)");
+            throw new FormatException($"bad time {QuotedText.Of(parts[0])} (seconds from the start of the run, 0 or more)");
         var argument = parts.Length > 2 ? parts[2].Trim() : "";
         return parts[1].ToLowerInvariant() switch
         {
@@ -77,7 +78,8 @@ internal static class InputScriptParser
             "tap" => KeyOrControl(seconds, InputScriptAction.Tap, argument, line),
             "click" => KeyOrControl(seconds, InputScriptAction.Click, argument, line),
             "tilt" => Tilt(seconds, argument, line),
-            _ => throw new FormatException($"unknown action {Quote(parts[1])} (press, release, tap, click or tilt)"),
+            "screenshot" => Screenshot(seconds, argument, line),
+            _ => throw new FormatException($"unknown action {QuotedText.Of(parts[1])} (press, release, tap, click, tilt or screenshot)"),
         };
     }
 
@@ -94,7 +96,7 @@ internal static class InputScriptParser
         }
         if (action == InputScriptAction.Click) throw new FormatException("click is for buttons (button:<object name>); use tap for a key");
         if (argument.Contains(' ') || !keys.TryGetValue(argument, out var key))
-            throw new FormatException($"unknown key {Quote(argument)} (keys: {KeyNames})");
+            throw new FormatException($"unknown key {QuotedText.Of(argument)} (keys: {KeyNames})");
         return new InputScriptEvent(seconds, action, key, null, Vector2.Zero, line);
     }
 
@@ -102,25 +104,16 @@ internal static class InputScriptParser
     {
         var values = argument.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (values.Length != 2 || !TryParseNumber(values[0], out var x) || !TryParseNumber(values[1], out var y))
-            throw new FormatException($"tilt needs two numbers <x> <y>, got {Quote(argument)}");
+            throw new FormatException($"tilt needs two numbers <x> <y>, got {QuotedText.Of(argument)}");
         return new InputScriptEvent(seconds, InputScriptAction.Tilt, KeyCode.None, null, new Vector2((float)x, (float)y), line);
     }
 
-    // A message shows at most this much of the bad text, escaped, so a huge or binary line stays a readable message.
-    private const int MostQuotedCharacters = 80;
-
-    private static string Quote(string text)
+    // A plain name, so a script can only ever write NAME.png into the data folder.
+    private static InputScriptEvent Screenshot(double seconds, string argument, int line)
     {
-        var quoted = new StringBuilder("\"");
-        foreach (var c in text.Length > MostQuotedCharacters ? text[..MostQuotedCharacters] : text)
-        {
-            if (c == '"' || c == '\\') quoted.Append('\\').Append(c);
-            else if (char.IsControl(c) || char.IsSurrogate(c)) quoted.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
-            else quoted.Append(c);
-        }
-        quoted.Append('"');
-        if (text.Length > MostQuotedCharacters) quoted.Append(CultureInfo.InvariantCulture, $" (first {MostQuotedCharacters} of {text.Length} characters)");
-        return quoted.ToString();
+        if (argument.Length == 0 || argument.Length > 64 || !argument.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+            throw new FormatException($"screenshot needs a name of letters, digits, - and _ (at most 64), got {QuotedText.Of(argument)}");
+        return new InputScriptEvent(seconds, InputScriptAction.Screenshot, KeyCode.None, argument, Vector2.Zero, line);
     }
 
     private static bool TryParseNumber(string text, out double value) =>

@@ -19,6 +19,9 @@ internal sealed class InputScriptPlayer(InputScript script)
     private readonly List<KeyCode> held = new(8);
     private int next;
 
+    /// <summary>Called with the name of each screenshot the script asks for, in the frame it is due.</summary>
+    public Action<string>? screenshotRequested { get; set; }
+
     public void BeforeFrame(double frameStartSeconds, double frameSeconds)
     {
         for (var i = 0; i < tapped.Count; i++) Input.Input.InputFeed.SetKey(tapped[i], false);
@@ -35,6 +38,11 @@ internal sealed class InputScriptPlayer(InputScript script)
         if (e.action == InputScriptAction.Tilt)
         {
             Input.Input.InputFeed.SetAcceleration(new System.Numerics.Vector3(e.tilt.X, e.tilt.Y, -1f));
+            return;
+        }
+        if (e.action == InputScriptAction.Screenshot)
+        {
+            screenshotRequested?.Invoke(e.control!);
             return;
         }
         if (e.control is null)

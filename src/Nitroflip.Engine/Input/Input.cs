@@ -28,6 +28,9 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => held[(int)key] && !previous[(int)key];
     public static bool GetKeyUp(KeyCode key) => !held[(int)key] && previous[(int)key];
 
+    /// <summary>The back key: Escape on the keyboard, B on a gamepad.</summary>
+    public static bool GetBackKeyDown() => GetKeyDown(KeyCode.Escape) || GetKeyDown(KeyCode.Joystick1Button1);
+
     public static bool GetMouseButton(int button) => GetKey(KeyCode.Mouse0 + button);
     public static bool GetMouseButtonDown(int button) => GetKeyDown(KeyCode.Mouse0 + button);
     public static bool GetMouseButtonUp(int button) => GetKeyUp(KeyCode.Mouse0 + button);

@@ -15,4 +15,5 @@ public enum KeyCode
     Joystick1Button0, Joystick1Button1, Joystick1Button2, Joystick1Button3,
     Joystick1Button4, Joystick1Button5, Joystick1Button6, Joystick1Button7,
     Joystick1Button8, Joystick1Button9,
+    Joystick1DpadUp, Joystick1DpadDown, Joystick1DpadLeft, Joystick1DpadRight,
 }

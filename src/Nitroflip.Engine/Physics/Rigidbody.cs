@@ -330,7 +330,10 @@ public sealed class Rigidbody : Behaviour
     internal void PullFromTransform()
     {
         if (body is null) return;
-        body.SetTransform(PlaneMath.ToPlane(transform.position), PlaneMath.AngleOf(transform.rotation));
+        // The object's angle is only known up to whole turns; keep the body's own count of turns, or its
+        // joints would see a jump of a full turn (a bike moved to a new parent folds up on its limits).
+        var angle = body.Rotation + PlaneMath.WrapAngle(PlaneMath.AngleOf(transform.rotation) - body.Rotation);
+        body.SetTransform(PlaneMath.ToPlane(transform.position), angle);
         // A body put somewhere new must not sleep on where it was.
         if (body.BodyType != BodyType.Static) body.Awake = true;
         heldPosition = body.Position;

@@ -11,8 +11,11 @@ namespace Nitroflip.Engine.Physics;
 /// </summary>
 internal readonly struct ShapeFrame(Collider owner, Body body, Vector2 offset, float angle, NVector2 scale)
 {
-    /// <summary>Mass comes from the rigid body's own setting; fixtures only give its shape and spread.</summary>
-    private const float Density = 1f;
+    /// <summary>Mass comes from the rigid body's own setting; solid fixtures only give its shape and spread.</summary>
+    private const float SolidDensity = 1f;
+
+    /// <summary>A trigger volume on a moving part weighs nothing, so adding one never changes how the part moves.</summary>
+    private float Density => owner.isTrigger ? 0f : SolidDensity;
 
     public Vector2 Place(NVector2 local) => offset + PlaneMath.Rotate(new Vector2(local.X * scale.X, local.Y * scale.Y), angle);
 

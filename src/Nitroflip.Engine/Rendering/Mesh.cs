@@ -43,6 +43,27 @@ public sealed class Mesh
     /// <summary>The box around the vertices, in the mesh's own space.</summary>
     public Bounds bounds { get; }
 
+    /// <summary>What a built-in shape was built from; null for other meshes.</summary>
+    internal PrimitiveKey? primitive { get; set; }
+
+    private Mesh? simplerValue;
+    private bool simplerKnown;
+
+    /// <summary>
+    /// The same shape with fewer triangles, for a drawer to use where it is small on screen; null
+    /// when there is none (boxes, strips, shapes already coarse).
+    /// </summary>
+    public Mesh? simpler
+    {
+        get
+        {
+            if (simplerKnown) return simplerValue;
+            simplerValue = primitive is { } key ? PrimitiveMeshes.Simpler(key) : null;
+            simplerKnown = true;
+            return simplerValue;
+        }
+    }
+
     // The built-in shapes are shared: asking twice for the same shape gives the same mesh, so a
     // prefab built again (a respawned bike) uploads nothing new.
 

@@ -121,7 +121,7 @@ internal sealed class PreferenceFile
     // The next save drops the entries that could not be read, so the file as it was is kept beside it.
     private void KeepCopyOfPartlyRead(List<string> ignored)
     {
-        var listed = string.Join(", ", ignored.Take(MostIgnoredNamesListed).Select(static name => '"' + name + '"'));
+        var listed = string.Join(", ", ignored.Take(MostIgnoredNamesListed).Select(QuotedText.Of));
         if (ignored.Count > MostIgnoredNamesListed) listed += $" and {ignored.Count - MostIgnoredNamesListed} more";
         var aside = UnusedDamagedName();
         try

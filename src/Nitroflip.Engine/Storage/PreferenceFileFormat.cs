@@ -91,13 +91,20 @@ internal static class PreferenceFileFormat
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return "its top level is not an object";
-            if (!root.TryGetProperty("version", out var versionElement)) return "it has no \"version\"";
-            if (versionElement.ValueKind != JsonValueKind.Number || !versionElement.TryGetInt32(out var fileVersion) || fileVersion != version)
-                return $"its \"version\" is {(versionElement.ValueKind == JsonValueKind.Number ? versionElement.GetRawText() : "not a number")}, not {version}";
-            if (!root.TryGetProperty("values", out var valuesElement) || valuesElement.ValueKind != JsonValueKind.Object)
-                return "it has no \"values\" object";
+            // Looked up by hand: a lookup by name throws on a damaged name anywhere beside it.
+            JsonElement? versionElement = null, valuesElement = null;
+            foreach (var member in root.EnumerateObject())
+            {
+                if (!TryReadName(member, out var memberName)) ignored.Add(memberName);
+                else if (memberName == "version") versionElement = member.Value;
+                else if (memberName == "values") valuesElement = member.Value;
+            }
+            if (versionElement is not { } versionValue) return "it has no \"version\"";
+            if (versionValue.ValueKind != JsonValueKind.Number || !versionValue.TryGetInt32(out var fileVersion) || fileVersion != version)
+                return $"its \"version\" is {(versionValue.ValueKind == JsonValueKind.Number ? versionValue.GetRawText() : "not a number")}, not {version}";
+            if (valuesElement is not { ValueKind: JsonValueKind.Object } valuesObject) return "it has no \"values\" object";
 
-            foreach (var entry in valuesElement.EnumerateObject())
+            foreach (var entry in valuesObject.EnumerateObject())
             {
                 if (TryReadName(entry, out var name) && TryReadValue(entry.Value, out var value)) into[name] = value;
                 else ignored.Add(name);

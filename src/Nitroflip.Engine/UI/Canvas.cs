@@ -75,6 +75,19 @@ public sealed class Canvas : UiBehaviour
 
     internal int creationOrder { get; private set; }
 
+    private bool navigationValue;
+
+    /// <summary>The arrows, a gamepad's stick and pad, Enter and A work this canvas's controls (see <see cref="UiNavigation"/>).</summary>
+    public bool navigation
+    {
+        get => navigationValue;
+        set
+        {
+            navigationValue = value;
+            if (value) Runtime.Use<UiNavigation>();
+        }
+    }
+
     public Canvas() => RectTransform.LayoutChanged();
 
     internal override void EngineAwake()

@@ -115,6 +115,21 @@ public sealed class ScrollRect : UiBehaviour, IDragHandler, IScrollHandler
         MoveContent(vertical ? new Vector2(-wheel.X, -wheel.Y) : new Vector2(wheel.Y - wheel.X, 0f));
     }
 
+    /// <summary>Scrolls the least distance that brings <paramref name="item"/>, a box inside the content, wholly into view.</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        if (content is null || !Matrix3x2.Invert(viewRect.localToScreen, out var fromScreen)) return;
+        var view = viewRect.GetScreenRect();
+        var box = item.GetScreenRect();
+        var shift = new Vector2(
+            horizontal ? Needed(view.xMin, view.xMax, box.xMin, box.xMax) : 0f,
+            vertical ? Needed(view.yMin, view.yMax, box.yMin, box.yMax) : 0f);
+        if (shift != Vector2.Zero) MoveContent(Vector2.TransformNormal(shift, fromScreen));
+    }
+
+    private static float Needed(float viewLow, float viewHigh, float low, float high) =>
+        low < viewLow ? viewLow - low : high > viewHigh ? viewHigh - high : 0f;
+
     private void MoveContent(Vector2 deltaInViewport)
     {
         if (content is null) return;

@@ -9,6 +9,9 @@ namespace Nitroflip.Engine.UI;
 public sealed class Scrollbar : Selectable, IDragHandler
 {
     private float valueField;
+
+    // Arrows move the focus between controls, so a bar is left to the pointer and to the list it scrolls.
+    public Scrollbar() => navigable = false;
     private float sizeField = 0.2f;
 
     public SlideDirection direction = SlideDirection.LeftToRight;

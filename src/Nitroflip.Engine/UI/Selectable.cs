@@ -21,6 +21,12 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
     public Transition transition = Transition.ColorTint;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
+    /// <summary>Keys and gamepad can move the focus onto this control (see <see cref="UiNavigation"/>).</summary>
+    public bool navigable = true;
+
+    /// <summary>Takes the focus first when the focus has to be placed afresh (a panel's main button).</summary>
+    public bool focusFirst;
+
     private Graphic? targetGraphicValue;
 
     /// <summary>The graphic tinted by state; the control's own graphic unless set (found late, so one added after the control counts).</summary>
@@ -118,6 +124,15 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
         Clicked();
     }
 
+    /// <summary>The focused control pressed with Enter or the gamepad's A: a press, a release and a click.</summary>
+    internal void Submit()
+    {
+        if (!IsInteractable()) return;
+        BeginPress(ScriptedPointerBit);
+        EndPress(ScriptedPointerBit);
+        Clicked();
+    }
+
     /// <summary>Scripted input may only use what a player could: a shown, interactable control.</summary>
     private bool AcceptsScriptedInput(string action)
     {
@@ -126,6 +141,9 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
         return false;
     }
 
+    /// <summary>Holds the keyboard and gamepad focus while keys are in use: drawn as highlighted.</summary>
+    private bool FocusShown() => UiNavigation.current is { showFocus: true } navigation && navigation.focused == this;
+
     private void ApplyTransition()
     {
         if (!awoken || targetGraphic is not { } graphic) return;
@@ -133,7 +151,7 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
             transition == Transition.None ? Color.white
             : !IsInteractable() ? colors.disabledColor
             : pressingPointers != 0 ? colors.pressedColor
-            : hoveringPointers != 0 ? colors.highlightedColor
+            : hoveringPointers != 0 || FocusShown() ? colors.highlightedColor
             : colors.normalColor;
     }
 }

@@ -11,6 +11,9 @@ public sealed class Slider : Selectable, IDragHandler
 {
     private float valueField;
 
+    // Arrows move the focus between controls, so sliders are left to the pointer.
+    public Slider() => navigable = false;
+
     public float minValue;
     public float maxValue = 1f;
     public bool wholeNumbers;

@@ -33,6 +33,7 @@ public partial class Motorcycle_Controller
         SetRearWheelLocked(brake);
         ApplyRotationTorque(dt);
         ProbeGround();
+        TimeAirborne(dt);
     }
 
     private void Jump()

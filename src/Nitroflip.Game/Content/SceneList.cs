@@ -12,14 +12,18 @@ public static class SceneList
         GameBootstrap.Register(catalogue);
         // Index 0 is the plain start; the splash moves on to index 1.
         catalogue.Add(Splash.SplashScene.Name, Splash.SplashScene.Build);
-        // Index 1 until the main menu exists, so the splash puts the player on a bike.
-        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
+        // Index 1: the splash moves on to the main menu.
+        catalogue.Add(Menu.MainMenuScene.Name, Menu.MainMenuScene.Build);
+        catalogue.Add(Chapters.ChapterScene.Chapter1, () => Chapters.ChapterScene.Build(0));
+        catalogue.Add(Chapters.ChapterScene.Chapter2, () => Chapters.ChapterScene.Build(1));
         catalogue.Add(RideGuide.RideGuideScene.Name, RideGuide.RideGuideScene.Build);
         // Test scenes.
+        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
         catalogue.Add("Empty", EmptyScene.Build);
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
         catalogue.Add(TestLoading.TestLoadingScene.Name, TestLoading.TestLoadingScene.Build);
         LevelPreview.LevelPreviewScene.Register(catalogue);
+        catalogue.Add(SetPieces.SetPieceYard.Name, SetPieces.SetPieceYard.Build);
     }
 }

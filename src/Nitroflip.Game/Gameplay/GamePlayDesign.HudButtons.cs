@@ -14,6 +14,7 @@ public partial class GamePlayDesign
 
     public void AccButton(bool use)
     {
+        foreach (var stand in bikeStand) stand.SetActive(false);
         isPlayPressed = use;
         if (PlayerBike() is { } bike) bike.isAccBtn = use;
     }

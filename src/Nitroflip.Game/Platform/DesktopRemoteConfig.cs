@@ -16,7 +16,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
 {
     public const string CacheFileName = "remote-values.json";
 
-    private static readonly TimeSpan fetchTimeout = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan DefaultFetchTimeout = TimeSpan.FromSeconds(5);
     private const int MostRedirects = 3;
 
     // Redirects are followed here, not by the handler, so one to anything but http(s) gets a plain reason.
@@ -26,6 +26,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
     private readonly object gate = new();
     private readonly string? cachePath;
     private readonly RemoteConfigSource? source;
+    private readonly TimeSpan fetchTimeout;
     private IReadOnlyDictionary<string, ConfigValue> defaults = new Dictionary<string, ConfigValue>();
     private Dictionary<string, ConfigValue> active = new(StringComparer.Ordinal);
     private Dictionary<string, ConfigValue>? fetched;
@@ -36,10 +37,12 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
 
     /// <param name="dataPath">Folder for the cache; empty keeps nothing between runs.</param>
     /// <param name="source">Where to fetch from; null leaves the defaults in force.</param>
-    public DesktopRemoteConfig(string dataPath, RemoteConfigSource? source)
+    /// <param name="fetchTimeout">How long a fetch may take before it fails; <see cref="DefaultFetchTimeout"/> when not given.</param>
+    public DesktopRemoteConfig(string dataPath, RemoteConfigSource? source, TimeSpan? fetchTimeout = null)
     {
         cachePath = string.IsNullOrEmpty(dataPath) ? null : Path.Combine(dataPath, CacheFileName);
         this.source = source;
+        this.fetchTimeout = fetchTimeout ?? DefaultFetchTimeout;
     }
 
     public RemoteFetchStatus lastFetchStatus { get { lock (gate) return status; } }
@@ -106,7 +109,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfigService
         catch (OperationCanceledException)
         {
             values = null;
-            error = $"no answer within {fetchTimeout.TotalSeconds:0} s";
+            error = string.Create(CultureInfo.InvariantCulture, $"no answer within {fetchTimeout.TotalSeconds:0.###} s");
         }
         catch (Exception e)
         {

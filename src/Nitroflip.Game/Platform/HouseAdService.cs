@@ -104,7 +104,7 @@ public sealed class HouseAdService : IAdMediation
         GameWidgets.Headline("Title", panel, "NITROFLIP PRO", 100, GameTheme.Accent).At(Anchors.Middle, new Vector2(0f, 120f), new Vector2(1400f, 130f));
         GameWidgets.Label("Pitch", panel, "Flip harder. Land cleaner. Tap to learn more.", GameTheme.Body + 6).At(Anchors.Middle, new Vector2(0f, -20f), new Vector2(1400f, 60f));
         GameWidgets.Label("Placement", panel, "Interstitial " + Number(placement), GameTheme.Small, GameTheme.Muted).At(Anchors.Bottom, new Vector2(0f, 40f), new Vector2(600f, 40f));
-        panel.gameObject.AddComponent<Button>().onClick.AddListener(() => Raise(AdEventKind.InterstitialClicked, placement));
+        NotForKeys(panel.gameObject.AddComponent<Button>()).onClick.AddListener(() => Raise(AdEventKind.InterstitialClicked, placement));
         Raise(AdEventKind.InterstitialShown, placement);
     }
 
@@ -121,10 +121,12 @@ public sealed class HouseAdService : IAdMediation
         slot.Clear();
         var big = view.kind == BannerKind.Big;
         var size = big ? new Vector2(640f, 520f) : new Vector2(960f, 120f);
-        var banner = GameWidgets.Panel((big ? "Big banner " : "Banner ") + Number(placement), Overlay(), size).At(Anchors.Bottom, new Vector2(0f, 12f), size);
+        // The big banner stands at the bottom right, beside the panels that ask for it; the strip runs along the bottom.
+        var banner = GameWidgets.Panel((big ? "Big banner " : "Banner ") + Number(placement), Overlay(), size)
+            .At(big ? Anchors.BottomRight : Anchors.Bottom, big ? new Vector2(-24f, 12f) : new Vector2(0f, 12f), size);
         var caption = big ? "NITROFLIP PRO\n\nNew bikes, new stunts\n\nBig banner " : "NITROFLIP PRO - new bikes, new stunts - banner ";
         GameWidgets.Label("Caption", banner, caption + Number(placement), big ? GameTheme.Body + 6 : GameTheme.Body).Filling();
-        banner.gameObject.AddComponent<Button>().onClick.AddListener(() => Raise(AdEventKind.BannerClicked, placement));
+        NotForKeys(banner.gameObject.AddComponent<Button>()).onClick.AddListener(() => Raise(AdEventKind.BannerClicked, placement));
         slot.shown = banner.gameObject;
         slot.owner = view;
         view.placement = placement;
@@ -193,8 +195,11 @@ public sealed class HouseAdService : IAdMediation
     {
         CloseFullScreenAd();
         var panel = UiFactory.NewImage(name, Overlay(), GameTheme.Background).Filling();
-        GameWidgets.IconButton("Close", panel, GameIcons.Close, 96f, GameTheme.Primary)
-            .At(Anchors.TopRight, new Vector2(-24f, -24f), new Vector2(96f, 96f)).onClick.AddListener(CloseFullScreenAd);
+        var close = GameWidgets.IconButton("Close", panel, GameIcons.Close, 96f, GameTheme.Primary)
+            .At(Anchors.TopRight, new Vector2(-24f, -24f), new Vector2(96f, 96f));
+        close.onClick.AddListener(CloseFullScreenAd);
+        // Keys and a gamepad reach the close control and nothing else of an ad.
+        close.focusFirst = true;
         fullScreen = panel.gameObject;
         fullScreenPlacement = placement;
         return panel.transform;
@@ -205,9 +210,18 @@ public sealed class HouseAdService : IAdMediation
         if (overlay.IsAlive()) return overlay!.transform;
         overlay = new GameObject(OverlayName);
         RectTransform.Of(overlay);
-        overlay.AddComponent<Canvas>().sortingOrder = OverlaySortingOrder;
+        var canvas = overlay.AddComponent<Canvas>();
+        canvas.sortingOrder = OverlaySortingOrder;
+        canvas.navigation = true;
         EngineObject.DontDestroyOnLoad(overlay);
         return overlay.transform;
+    }
+
+    /// <summary>An ad is clicked on purpose with the pointer only, never by a key meant for the menu.</summary>
+    private static Button NotForKeys(Button button)
+    {
+        button.navigable = false;
+        return button;
     }
 
     private BannerSlot Slot(BannerKind kind) => kind == BannerKind.Big ? bigSlot : standardSlot;

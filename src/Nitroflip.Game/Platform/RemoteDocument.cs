@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Nitroflip.Engine.Diagnostics;
 
 namespace Nitroflip.Game.Platform;
 
@@ -56,12 +57,12 @@ internal static class RemoteDocument
             var value = ToValue(property.Value);
             if (value.kind == ConfigValueKind.Missing)
             {
-                error = $"\"{property.Name}\" is {property.Value.ValueKind}, not a number, text or true/false";
+                error = $"{QuotedText.Of(property.Name)} is {property.Value.ValueKind}, not a number, text or true/false";
                 return null;
             }
             if (defaults.TryGetValue(property.Name, out var fallback) && !Fits(value, fallback.kind))
             {
-                error = $"\"{property.Name}\" should be {Describe(fallback.kind)}, not \"{value}\"";
+                error = $"{QuotedText.Of(property.Name)} should be {Describe(fallback.kind)}, not {QuotedText.Of(value.ToString())}";
                 return null;
             }
             values[property.Name] = value;

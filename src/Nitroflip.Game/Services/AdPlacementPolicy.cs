@@ -32,10 +32,18 @@ public static class AdPlacementPolicy
         ads.LoadRewardedVideo(KzAdsManager.RewardedPlacement);
     }
 
-    public static void MainMenuStarted(bool privacyConfirmed)
+    /// <summary>
+    /// The main menu opening once the privacy notice was confirmed: the service starts with the
+    /// stored consent answer, so a player who declined is never treated as having agreed.
+    /// </summary>
+    public static void MainMenuStarted(bool privacyConfirmed, int consentValue)
     {
-        if (privacyConfirmed) PrivacyConfirmed();
+        if (!privacyConfirmed) return;
+        ads.Initialize(consentValue != ConsentDeclined);
+        ads.LoadRewardedVideo(KzAdsManager.RewardedPlacement);
     }
+
+    private const int ConsentDeclined = 1;
 
     /// <summary>1 s after the main menu starts; also the statistics button.</summary>
     public static void MainMenuShown(GameObject nativeContainer) => BannerAndNative(1, nativeContainer);

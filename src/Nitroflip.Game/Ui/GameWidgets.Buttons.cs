@@ -20,11 +20,15 @@ public static partial class GameWidgets
             label.Filling();
             return button;
         }
+        // The words start just right of the icon: their drawn width is not known here, so they cannot be centred with it.
+        var iconSize = style.fontSize * 1.3f;
+        var textLeft = style.fontSize * 0.6f + iconSize + style.fontSize * 0.4f;
+        label.alignment = TextAnchor.MiddleLeft;
         label.rectTransform.SetAnchors(Vector2.Zero, Vector2.One);
-        label.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        label.rectTransform.sizeDelta = new Vector2(-style.fontSize * 2.4f, 0f);
-        label.rectTransform.anchoredPosition = new Vector2(style.fontSize * 0.9f, 0f);
-        Icon("Icon", button, icon, style.ink).At(Anchors.Left, new Vector2(style.fontSize * 0.6f, 0f), new Vector2(style.fontSize * 1.4f, style.fontSize * 1.4f));
+        label.rectTransform.pivot = new Vector2(0f, 0.5f);
+        label.rectTransform.sizeDelta = new Vector2(-textLeft - style.fontSize * 0.3f, 0f);
+        label.rectTransform.anchoredPosition = new Vector2(textLeft, 0f);
+        Icon("Icon", button, icon, style.ink).At(Anchors.Left, new Vector2(style.fontSize * 0.6f, 0f), new Vector2(iconSize, iconSize));
         return button;
     }
 

@@ -63,9 +63,15 @@ public static partial class GameWidgets
         return label;
     }
 
-    /// <summary>A big figure (a countdown, a points total) in the huge type.</summary>
-    public static Text Number(string name, Component parent, string text, int fontSize = GameTheme.Huge, Color? color = null) =>
-        Headline(name, parent, text, fontSize, color ?? GameTheme.Accent);
+    /// <summary>A big figure (a countdown, a points total) in the huge type, with a drop shadow (an outline would fill its counters at this size).</summary>
+    public static Text Number(string name, Component parent, string text, int fontSize = GameTheme.Huge, Color? color = null)
+    {
+        var label = Label(name, parent, text, fontSize, color ?? GameTheme.Accent);
+        label.shadow = true;
+        label.shadowColor = new Color(0f, 0f, 0f, 0.55f);
+        label.shadowOffset = new Vector2(fontSize / 20f, -fontSize / 20f);
+        return label;
+    }
 
     /// <summary>A picture in one of the game's icons, tinted; it lets taps through to what holds it.</summary>
     public static Image Icon(string name, Component parent, VectorIcon icon, Color color)

@@ -41,6 +41,7 @@ public class InputScriptTests
         { "3 click button:Level Panel/Next", 3, InputScriptAction.Click, KeyCode.None, "Level Panel/Next" },
         { "1e1 release button:Brake", 10, InputScriptAction.Release, KeyCode.None, "Brake" },
         { "4 tilt 0.5 -0.25", 4, InputScriptAction.Tilt, KeyCode.None, null },
+        { "5 screenshot garage-2_b", 5, InputScriptAction.Screenshot, KeyCode.None, "garage-2_b" },
     };
 
     [Theory]
@@ -66,6 +67,8 @@ public class InputScriptTests
     [InlineData("1 tilt 0.5", "tilt needs two numbers")]
     [InlineData("1 tilt 0.5 up", "tilt needs two numbers")]
     [InlineData("1 press Up\u0007\"x\"", "unknown key \"Up\\u0007\\\"x\\\"\"")]
+    [InlineData("1 screenshot ../prefs", "screenshot needs a name")]
+    [InlineData("1 screenshot", "screenshot needs a name")]
     public void Bad_lines_are_refused_with_file_line_and_reason(string line, string reason)
     {
         var error = Assert.Throws<InputScriptException>(() => InputScript.Parse($"# header\n\n0 press Up\n{line}\n", "input.txt"));

@@ -76,6 +76,19 @@ public class MeshTests
     }
 
     [Fact]
+    public void Round_shapes_have_a_coarser_version_of_the_same_size_until_they_are_coarse_already()
+    {
+        var sphere = Mesh.Sphere(1.5f, 24, 16);
+        var coarser = Assert.IsType<Mesh>(sphere.simpler);
+        Assert.Same(Mesh.Sphere(1.5f, 12, 8), coarser);
+        Assert.Equal(sphere.bounds.extents.X, coarser.bounds.extents.X, 3);
+        Assert.Same(Mesh.Cylinder(0.2f, 2f, 6), Mesh.Cylinder(0.2f, 2f, 12).simpler);
+        Assert.Null(Mesh.Cylinder(0.2f, 2f, 10).simpler);
+        Assert.Null(Mesh.Box(1f, 1f, 1f).simpler);
+        Assert.Null(Mesh.ExtrudedStrip([Vector2.Zero, Vector2.One], 1f, 0f).simpler);
+    }
+
+    [Fact]
     public void Bad_mesh_data_is_refused_with_the_reason()
     {
         var e = Assert.Throws<ArgumentException>(() => new Mesh("bad", [Vector3.Zero], [Vector3.UnitY], [0, 0, 3]));

@@ -95,6 +95,7 @@ public class DamagedPreferencesTests
         flippedKey[flippedKey.AsSpan().IndexOf("ontrol"u8)] = 0xEF;
         return new()
         {
+            { "a lone surrogate in a name beside the version", Utf8("""{"\udc00version":1,"version":1,"values":{"TimesScore":{"float":42}}}""") },
             { "a lone surrogate as a name", Utf8("""{"version":1,"values":{"\ud800":{"int":1},"TimesScore":{"float":42}}}""") },
             { "a flipped byte in a name", flippedKey },
             { "a lone surrogate in a text", Utf8("""{"version":1,"values":{"control":{"string":"\udc00"},"TimesScore":{"float":42}}}""") },

@@ -51,13 +51,13 @@ public class CrashTests
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void Something_solid_on_the_riders_head_crashes_and_a_trigger_does_not(bool trigger, bool crashes)
+    [InlineData(false, "Untagged", true)]
+    [InlineData(true, "probTriggers", false)]
+    public void Something_solid_on_the_riders_head_crashes_and_a_prop_trigger_does_not(bool trigger, string tag, bool crashes)
     {
         using var f = Standing();
         var head = f.bike.hips!.transform.parent!.Find("head")!;
-        var block = new GameObject("falling block");
+        var block = new GameObject("falling block") { tag = tag };
         block.transform.position = head.position + new Vector3(0f, 0.2f, 0f);
         var box = block.AddComponent<BoxCollider>();
         box.size = new Vector3(0.3f, 0.3f, 0.3f);

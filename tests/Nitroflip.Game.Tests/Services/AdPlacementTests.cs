@@ -41,8 +41,9 @@ public sealed class AdPlacementTests : GameTestContext
         { "failed", c => AdPlacementPolicy.LevelFailed(c), ["native 5", "hide banner", "hide big banner", "big banner 5", "interstitial 8"] },
         { "gameplay start", _ => AdPlacementPolicy.GameplayStarted(), ["hide native 1", "hide native 5", "hide banner", "hide big banner", "banner 6"] },
         { "revived", _ => AdPlacementPolicy.BikeRevived(), ["hide banner", "hide big banner", "banner 6", "hide native 9"] },
-        { "menu with notice confirmed", _ => AdPlacementPolicy.MainMenuStarted(privacyConfirmed: true), ["initialise True", "load video 11"] },
-        { "menu before the notice", _ => AdPlacementPolicy.MainMenuStarted(privacyConfirmed: false), [] },
+        { "menu with notice confirmed", _ => AdPlacementPolicy.MainMenuStarted(privacyConfirmed: true, consentValue: 2), ["initialise True", "load video 11"] },
+        { "menu after consent declined", _ => AdPlacementPolicy.MainMenuStarted(privacyConfirmed: true, consentValue: 1), ["initialise False", "load video 11"] },
+        { "menu before the notice", _ => AdPlacementPolicy.MainMenuStarted(privacyConfirmed: false, consentValue: 2), [] },
         { "consent declined", _ => AdPlacementPolicy.ConsentAnswered(1), ["initialise False", "load video 11"] },
         { "no consent answer", _ => AdPlacementPolicy.ConsentAnswered(0), ["load video 11"] },
     };

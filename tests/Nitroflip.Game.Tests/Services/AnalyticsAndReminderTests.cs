@@ -4,6 +4,7 @@ using Nitroflip.Engine.Hosting;
 using Nitroflip.Game.Platform;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.Tests.Support;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Game.Tests.Services;
 
@@ -55,12 +56,15 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
         var first = service.ReadPending()!;
         Assert.Equal(TimeSpan.FromHours(2), first.dueUtc - first.scheduledUtc);
 
+        var before = DateTime.UtcNow;
         Engine.Scenes.SceneManager.LoadScene("T");
         host.Frames(2);
         Reported();
+        var after = DateTime.UtcNow;
         var second = service.ReadPending()!;
         Assert.Equal(TimeSpan.FromHours(5), second.dueUtc - second.scheduledUtc);
-        Assert.InRange(second.dueUtc, DateTime.UtcNow.AddHours(5).AddMinutes(-1), DateTime.UtcNow.AddHours(5));
+        // Scheduled while the second scene started, however long that took.
+        Assert.InRange(second.scheduledUtc, before, after);
         Assert.Single(Directory.GetFiles(dataPath, "reminder*"));
 
         var request = second.request;
@@ -125,6 +129,27 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
         await service.WhenIdle();
         var pending = service.ReadPending();
         Assert.Equal(expectedHours, pending is null ? null : (int)(pending.dueUtc - pending.scheduledUtc).TotalHours);
+    }
+
+    [Fact]
+    public async Task Whatever_stands_at_the_reminder_s_temporary_name_is_replaced_not_written_through()
+    {
+        if (!SpecialFiles.supported) return;
+        var temporary = Path.Combine(dataPath, FileReminderService.FileName + ".tmp");
+        var elsewhere = Path.Combine(dataPath, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "keep");
+        File.CreateSymbolicLink(temporary, elsewhere);
+        var service = new FileReminderService(dataPath);
+        var reminder = new GameObject("Reminder").AddComponent<DailyNotification>();
+        reminder.Hours = 3;
+
+        await service.Schedule(reminder.BuildRequest());
+
+        Assert.Equal("keep", File.ReadAllText(elsewhere));
+        Assert.Equal(DailyNotification.ReminderId, service.ReadPending()!.request.identifier);
+        SpecialFiles.MakeNamedPipe(temporary);
+        await service.Schedule(reminder.BuildRequest()).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.False(File.Exists(temporary));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -114,9 +113,8 @@ public sealed class RemoteValuesTests : GameTestContext
         if (!SpecialFiles.supported) return;
         var pipe = Path.Combine(dataPath, "remote.json");
         SpecialFiles.MakeNamedPipe(pipe);
-        var clock = Stopwatch.StartNew();
-        ExpectFailedFetch(pipe, "it is a named pipe, not a regular file");
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(4), "failed before the five second limit, so not by it");
+        // With no time limit to end the fetch, only the refusal of the pipe can.
+        ExpectFailedFetch(pipe, "it is a named pipe, not a regular file", fetchTimeout: Timeout.InfiniteTimeSpan);
     }
 
     [Fact]
@@ -146,9 +144,9 @@ public sealed class RemoteValuesTests : GameTestContext
         Assert.Equal(6, RemoteValues.Instance.LifeValue);
     }
 
-    private void ExpectFailedFetch(string source, string why)
+    private void ExpectFailedFetch(string source, string why, TimeSpan? fetchTimeout = null)
     {
-        Use(source);
+        Use(source, fetchTimeout);
         RemoteValues.Instance.iniliaze();
         PumpUntil(() => Logged("RemoteConfig::Fetch encountered an error."));
         Assert.Contains(Engine.Diagnostics.Log.Lines.Snapshot(), l => l.Message.StartsWith("RemoteConfig::cannot use the remote values") && l.Message.Contains(why));
@@ -158,19 +156,18 @@ public sealed class RemoteValuesTests : GameTestContext
     }
 
     [Fact]
-    public void A_server_that_does_not_answer_within_five_seconds_fails_the_fetch()
+    public void A_server_that_does_not_answer_in_time_fails_the_fetch()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         // The listener takes the connection into its backlog and never answers.
         var address = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/values.json";
-        Use(address);
-        var clock = Stopwatch.StartNew();
+        Use(address, fetchTimeout: TimeSpan.FromSeconds(0.2));
         RemoteValues.Instance.iniliaze();
-        PumpUntil(() => Logged("RemoteConfig::Fetch encountered an error."), seconds: 15);
-        Assert.InRange(clock.Elapsed.TotalSeconds, 4.5, 12);
-        Assert.True(Logged($"RemoteConfig::cannot use the remote values from {address}: no answer within 5 s"));
+        PumpUntil(() => Logged("RemoteConfig::Fetch encountered an error."));
+        Assert.True(Logged($"RemoteConfig::cannot use the remote values from {address}: no answer within 0.2 s"));
         Assert.Equal(3, RemoteValues.Instance.LifeValue);
+        Assert.Equal(TimeSpan.FromSeconds(5), DesktopRemoteConfig.DefaultFetchTimeout);
     }
 
     [Fact]
@@ -197,20 +194,12 @@ public sealed class RemoteValuesTests : GameTestContext
         if (accepted) Assert.False(string.IsNullOrEmpty(source!.text));
     }
 
-    private void Use(string source)
+    private void Use(string source, TimeSpan? fetchTimeout = null)
     {
         Assert.True(RemoteConfigSource.TryParse(source, out var parsed, out _));
-        PlatformServices.remoteConfig = new DesktopRemoteConfig(dataPath, parsed);
+        PlatformServices.remoteConfig = new DesktopRemoteConfig(dataPath, parsed, fetchTimeout);
     }
 
-    private void PumpUntil(Func<bool> condition, double seconds = 5)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException("The fetch did not finish in time");
-            host.Frame();
-            Thread.Sleep(2);
-        }
-    }
+    // Only a guard against a fetch that never ends; nothing here depends on how fast it is.
+    private void PumpUntil(Func<bool> condition) => host.PumpUntil(condition, wallSeconds: 60);
 }

@@ -22,9 +22,10 @@
 //                     Rigidbody, BoxCollider along its local Y, 2r thick and bone length + r long (head:
 //                     SphereCollider r 0.13), placed at the middle of its bone and turned so local +Y runs
 //                     from its first joint to its second
-//     "torso"         hips (-0.22, 1.0) to shoulders (-0.02, 1.54), r 0.15; ConfigurableJoint "hips" on the seat;
-//                     RiderCrashSensor (any solid touch)
-//     "head"          sphere at (0.05, 1.76); HingeJoint (neck) on "torso"; RiderCrashSensor (any solid touch)
+//     "torso"         hips (-0.22, 1.0) to shoulders (-0.02, 1.54), r 0.15; ConfigurableJoint "hips" on the seat
+//       "body trigger" trigger BoxCollider 0.38 wide from just below the hips to just over the head, along
+//                     the torso; BodyTrigger (what the rider's body touches decides the run)
+//     "head"          sphere at (0.05, 1.76); HingeJoint (neck) on "torso"
 //     "left upper arm" / "right upper arm"   shoulder to elbow (0.22, 1.34), r 0.06; HingeJoint on "torso"
 //     "left forearm" / "right forearm"       elbow to hand on the bar (0.42, 1.22), r 0.05; HingeJoint on the
 //                                            upper arm; the hand pin (HingeJoint on "body") leftHand / rightHand

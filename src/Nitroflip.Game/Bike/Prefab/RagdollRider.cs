@@ -19,6 +19,12 @@ internal static class RagdollRider
     private const float HipSpring = 20000f;
     private const float HipDamper = 800f;
 
+    public const string BodyTriggerName = "body trigger";
+
+    /// <summary>How far the volume reaches past the hips and the top of the head, and its width (the torso is 0.3 m).</summary>
+    private const float BodyTriggerMargin = 0.04f;
+    private const float BodyTriggerWidth = 0.38f;
+
     private const float TorsoMass = 5f;
     private const float HeadMass = 1.5f;
     private const float UpperArmMass = 0.7f;
@@ -38,7 +44,7 @@ internal static class RagdollRider
         var g = new Bones(rider.transform, layer, massScale);
 
         var torso = g.Bone("torso", BikeGeometry.Seat, BikeGeometry.Shoulder, 0.15f, TorsoMass);
-        torso.gameObject.AddComponent<RiderCrashSensor>();
+        AddBodyTrigger(torso, g.LocalStart(torso), g.LocalEnd(torso));
         var hips = torso.gameObject.AddComponent<ConfigurableJoint>();
         hips.anchor = g.LocalStart(torso);
         hips.positionSpring = HipSpring;
@@ -47,7 +53,6 @@ internal static class RagdollRider
 
         var head = BikePrefab.Part(rider.transform, "head", BikeLayers.PartTag, layer, BikeGeometry.HeadCentre, HeadMass * massScale);
         head.gameObject.AddComponent<SphereCollider>().radius = BikeGeometry.HeadRadius;
-        head.gameObject.AddComponent<RiderCrashSensor>();
         Bones.Bend(head, torso, BikeGeometry.Shoulder - BikeGeometry.HeadCentre, -30f, 30f);
 
         var leftHand = g.Arm("left", torso, body, +BikeGeometry.LimbDepth);
@@ -55,6 +60,26 @@ internal static class RagdollRider
         var leftFoot = g.Leg("left", torso, body, +BikeGeometry.LimbDepth);
         var rightFoot = g.Leg("right", torso, body, -BikeGeometry.LimbDepth);
         return new Pins(leftHand, rightHand, leftFoot, rightFoot, hips);
+    }
+
+    /// <summary>
+    /// The rider's trigger volume, on a child of the torso: from the hips to the top of the head
+    /// and a little wider than the body, so the head and back touch things through it first.
+    /// </summary>
+    private static void AddBodyTrigger(Rigidbody torso, Vector3 hips, Vector3 shoulders)
+    {
+        var volume = new GameObject(BodyTriggerName) { tag = BikeLayers.PartTag, layer = torso.gameObject.layer };
+        volume.transform.SetParent(torso.transform, false);
+        var bottom = hips.Y - BodyTriggerMargin;
+        var top = shoulders.Y + Vector3.Distance(BikeGeometry.Shoulder, BikeGeometry.HeadCentre) + BikeGeometry.HeadRadius + BodyTriggerMargin;
+        volume.transform.localPosition = new Vector3(0f, (bottom + top) * 0.5f, 0f);
+        var box = volume.AddComponent<BoxCollider>();
+        box.size = new Vector3(BodyTriggerWidth, top - bottom, BodyTriggerWidth);
+        box.isTrigger = true;
+        var trigger = volume.AddComponent<BodyTrigger>();
+        trigger.bonesCrackSound = CrashSounds.BoneCrack;
+        trigger.hitSound = CrashSounds.Hit;
+        trigger.oohCrowdSound = CrashSounds.CrowdOoh;
     }
 
     /// <summary>Makes the bones of one rider.</summary>

@@ -10,6 +10,7 @@ namespace Nitroflip.Game.Content.StartupScreens;
 /// <code>
 /// name (Canvas, LoadLevel_splashScript)
 ///   Background (Image)
+///   Logo (Image)
 ///   Title (Text)       "LOADING"
 ///   Hint (Text)
 ///   Bar (Slider)       the progress bar; left out for a screen without one
@@ -27,7 +28,8 @@ public static class LoadingScreen
         var canvas = GameWidgets.Canvas(name, SortingOrder);
         var loading = canvas.gameObject.AddComponent<LoadLevel_splashScript>();
         loading.is_splash = splashMode;
-        UiFactory.NewImage("Background", canvas, GameTheme.Background).Filling();
+        UiFactory.NewImage("Background", canvas, GameTheme.Background.WithAlpha(1f)).Filling();
+        GameWidgets.Icon("Logo", canvas, GameIcons.Bike, GameTheme.Accent).At(Anchors.Middle, new Vector2(0f, 280f), new Vector2(180f, 180f));
         GameWidgets.Label("Title", canvas, TitleText, GameTheme.Title, GameTheme.Accent)
             .At(Anchors.Middle, new Vector2(0f, 120f), new Vector2(1200f, 120f));
         GameWidgets.Label("Hint", canvas, hint, GameTheme.Body, GameTheme.Muted)

@@ -15,7 +15,8 @@ namespace Nitroflip.Game.Content.TestCourse;
 internal static class CourseGeometry
 {
     public const string GroundTag = LevelShapes.GroundTag;
-    public const string FinishTag = "Finish";
+    /// <summary>A prop trigger to the rider's body: the test course has no level to complete, only the banner.</summary>
+    public const string FinishTag = "probTriggers";
 
     /// <summary>Builds the course; <paramref name="finishBanner"/> is shown when the bike crosses the finish.</summary>
     public static void Build(LevelPalette look, GameObject finishBanner)
@@ -91,7 +92,7 @@ internal static class CourseGeometry
     private static GameObject Block(string name, Vector3 center, Vector3 size, Material material, Transform parent, bool solid = true) =>
         LevelShapes.Block(name, center, size, material, parent, solid);
 
-    /// <summary>The finish: a trigger across the track tagged "Finish" (its gate is scenery).</summary>
+    /// <summary>The finish: a trigger across the track (its gate is scenery) that puts up the banner.</summary>
     private static FinishBanner FinishLine(Transform course)
     {
         var finish = new GameObject("Finish line") { tag = FinishTag };

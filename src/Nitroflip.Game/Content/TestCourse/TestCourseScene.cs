@@ -1,5 +1,4 @@
 using System.Numerics;
-using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Rendering;
 using Nitroflip.Game.Bike;
@@ -25,7 +24,7 @@ public static class TestCourseScene
     public static void Build()
     {
         AddLighting();
-        var camera = AddCamera();
+        var camera = FollowCamera.Build("Main Camera", new Vector3(CourseLayout.StartX, 0f, 0f));
 
         // A stand-in for the gameplay manager: only the HUD, its riding controls and the flip banners.
         var scripts = new GameObject("scripts") { tag = ScriptsTag };
@@ -52,24 +51,5 @@ public static class TestCourseScene
         lighting.sunDirection = Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.45f));
         lighting.fogStartDistance = 45f;
         lighting.fogEndDistance = 190f;
-    }
-
-    /// <summary>The follow camera, placed where it will settle behind the bike so the first frame already frames it.</summary>
-    private static GameObject AddCamera()
-    {
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().fieldOfView = 50f;
-        camera.AddComponent<AudioListener>();
-        var follow = camera.AddComponent<SmoothFollow>();
-        // Closer than the component's defaults, as the riding camera's zoom settles (8.48 behind).
-        follow.distance = 8.5f;
-        follow.height = 3f;
-        camera.AddComponent<CameraFollow2D>();
-        var target = new Vector3(CourseLayout.StartX, BikeGeometry.FrameCentre.Y, 0f);
-        var heading = Rotation.Euler(0f, SmoothFollow.Heading, 0f);
-        var position = target - Vector3.Transform(Vector3.UnitZ, heading) * follow.distance;
-        camera.transform.position = position with { Y = target.Y + follow.height };
-        camera.transform.LookAt(target);
-        return camera;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
 
 namespace Nitroflip.Game.Levels.Format;
 
@@ -13,23 +14,23 @@ internal static class FieldReader
         switch (field.kind)
         {
             case FieldKind.Number:
-                if (!TryNumber(text, out var number)) { reason = $"\"{text}\" is not a number"; return null; }
+                if (!TryNumber(text, out var number)) { reason = $"{QuotedText.Of(text)} is not a number"; return null; }
                 if (number < field.min || number > field.max) { reason = $"{Show(number)} is out of range ({Show(field.min)} to {Show(field.max)})"; return null; }
                 return number;
             case FieldKind.Text:
                 return text;
             case FieldKind.Choice:
-                if (Array.IndexOf(field.choices, text) < 0) { reason = $"\"{text}\" is not one of {string.Join(", ", field.choices)}"; return null; }
+                if (Array.IndexOf(field.choices, text) < 0) { reason = $"{QuotedText.Of(text)} is not one of {string.Join(", ", field.choices)}"; return null; }
                 return text;
             case FieldKind.Flag:
                 if (text is "yes") return true;
                 if (text is "no") return false;
-                reason = $"\"{text}\" is not yes or no";
+                reason = $"{QuotedText.Of(text)} is not yes or no";
                 return null;
             case FieldKind.Colour:
                 if (text.Length == 0) return text;
                 if (TryColour(text, out var colour)) return colour;
-                reason = $"\"{text}\" is not a colour written as #rrggbb";
+                reason = $"{QuotedText.Of(text)} is not a colour written as #rrggbb";
                 return null;
             default:
                 return ReadProfile(field, text, out reason);
@@ -48,7 +49,7 @@ internal static class FieldReader
             var parts = pairs[i].Split(',');
             if (parts.Length != 2 || !TryNumber(parts[0], out var x) || !TryNumber(parts[1], out var y))
             {
-                reason = $"point {i + 1} \"{pairs[i]}\" is not written as x,y";
+                reason = $"point {i + 1} {QuotedText.Of(pairs[i])} is not written as x,y";
                 return null;
             }
             if (x < field.min || x > field.max || y < field.min || y > field.max)

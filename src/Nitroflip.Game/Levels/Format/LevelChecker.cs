@@ -1,3 +1,5 @@
+using Nitroflip.Engine.Diagnostics;
+
 namespace Nitroflip.Game.Levels.Format;
 
 /// <summary>
@@ -15,7 +17,7 @@ internal static class LevelChecker
             var builder = kit.Find(line.kind);
             if (builder is null)
             {
-                problems.Add(new LevelProblem(file, line.number, null, $"unknown piece kind \"{line.kind}\""));
+                problems.Add(new LevelProblem(file, line.number, null, $"unknown piece kind {QuotedText.Of(line.kind)}"));
                 continue;
             }
             if (Piece(file, line, builder, problems) is { } piece) pieces.Add(piece);
@@ -33,7 +35,7 @@ internal static class LevelChecker
         {
             var field = Field(builder, name);
             if (field is null)
-                problems.Add(new LevelProblem(file, line.number, name, $"\"{line.kind}\" has no field \"{name}\" (its fields: {string.Join(", ", builder.fields.Select(f => f.name))})"));
+                problems.Add(new LevelProblem(file, line.number, name, $"\"{line.kind}\" has no field {QuotedText.Of(name)} (its fields: {string.Join(", ", builder.fields.Select(f => f.name))})"));
             else if (values.ContainsKey(name))
                 problems.Add(new LevelProblem(file, line.number, name, "given twice"));
             else if (FieldReader.Read(field, text, out var reason) is { } value)

@@ -1,3 +1,5 @@
+using Nitroflip.Engine.Diagnostics;
+
 namespace Nitroflip.Game.Levels.Format;
 
 /// <summary>Why a level file cannot be played: the file, the line (0 when the file as a whole is at fault), the field if one is to blame, and the reason.</summary>
@@ -6,6 +8,10 @@ public sealed record LevelProblem(string file, int line, string? field, string r
     public override string ToString()
     {
         var where = line > 0 ? $"{file}:{line}" : file;
-        return field is null ? $"{where}: {reason}" : $"{where}: {field}: {reason}";
+        return field is null ? $"{where}: {reason}" : $"{where}: {Shown(field)}: {reason}";
     }
+
+    // A field named in the file may be anything; it is shown as written only when short and printable.
+    private static string Shown(string text) =>
+        text.Length <= QuotedText.MostCharacters && !text.Any(char.IsControl) ? text : QuotedText.Of(text);
 }

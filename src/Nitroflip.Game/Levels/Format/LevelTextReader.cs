@@ -1,4 +1,5 @@
 using System.Text;
+using Nitroflip.Engine.Diagnostics;
 
 namespace Nitroflip.Game.Levels.Format;
 
@@ -23,7 +24,8 @@ public static class LevelTextReader
                 continue;
             }
             if (words.Count == 0) continue;
-            var fields = new List<KeyValuePair<string, string>>();
+            // Values grow in builders: a line of many loose words must not cost their count squared.
+            var fields = new List<(string Key, StringBuilder Value)>();
             for (var i = 1; i < words.Count; i++)
             {
                 var (word, quoted) = words[i];
@@ -32,18 +34,18 @@ public static class LevelTextReader
                 {
                     var value = word[(equals + 1)..];
                     if (value.Length == 0 && i + 1 < words.Count && words[i + 1].quoted) value = words[++i].text;
-                    fields.Add(new(word[..equals], value));
+                    fields.Add((word[..equals], new StringBuilder(value)));
                 }
                 else if (fields.Count > 0)
-                    fields[^1] = new(fields[^1].Key, fields[^1].Value + " " + word);
+                    fields[^1].Value.Append(' ').Append(word);
                 else
                 {
-                    problems.Add(new LevelProblem(file, number, null, $"expected name=value after \"{words[0].text}\", found \"{word}\""));
+                    problems.Add(new LevelProblem(file, number, null, $"expected name=value after {QuotedText.Of(words[0].text)}, found {QuotedText.Of(word)}"));
                     fields = null;
                     break;
                 }
             }
-            if (fields is not null) lines.Add(new LevelLine(number, words[0].text, fields));
+            if (fields is not null) lines.Add(new LevelLine(number, words[0].text, fields.ConvertAll(f => KeyValuePair.Create(f.Key, f.Value.ToString()))));
         }
         return lines;
     }
