@@ -46,7 +46,8 @@ public sealed class ParScript
         {
             if (i.isTap)
             {
-                events.Add((i.from, 1, $"{Seconds(i.from)} tap {i.key}"));
+                // An on-screen control is clicked (down and up), a key tapped.
+                events.Add((i.from, 1, $"{Seconds(i.from)} {(i.key.StartsWith("button:", StringComparison.Ordinal) ? "click" : "tap")} {i.key}"));
                 continue;
             }
             events.Add((i.from, 1, $"{Seconds(i.from)} press {i.key}"));
