@@ -24,5 +24,6 @@ public static class SceneList
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
         catalogue.Add(TestLoading.TestLoadingScene.Name, TestLoading.TestLoadingScene.Build);
         LevelPreview.LevelPreviewScene.Register(catalogue);
+        catalogue.Add(SetPieces.SetPieceYard.Name, SetPieces.SetPieceYard.Build);
     }
 }

@@ -12,7 +12,8 @@ public class LevelFlowTests
     [Fact]
     public void The_opening_counts_down_and_hands_over_while_the_clock_runs_from_the_first_frame()
     {
-        using var run = new LevelRun();
+        // Chapter 2 opens every level plainly.
+        using var run = new LevelRun(chapter: 1);
         var m = run.manager;
         Assert.False(run.Shown(m.HUD));
         Assert.True(run.Shown(m.Loading));

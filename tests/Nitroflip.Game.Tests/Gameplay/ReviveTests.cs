@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.UI;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.State;
@@ -31,6 +32,14 @@ public class ReviveTests
         Assert.Equal(0f, fresh.transform.position.Z);
         Assert.True(run.Shown(run.manager.HUD));
         Assert.False(Motorcycle_Controller.crash);
+    }
+
+    [Fact]
+    public void A_bike_that_starts_while_the_HUD_is_hidden_finds_its_score_text()
+    {
+        using var run = new LevelRun(beforeFirstFrame: () => GamePlayDesign.Instance!.HUD!.SetActive(false));
+        Assert.Equal(0, Runtime.errorCount);
+        Assert.Equal("SCORE : 0", run.manager.HUD!.transform.Find("score text")!.GetComponent<Text>()!.text);
     }
 
     [Fact]
