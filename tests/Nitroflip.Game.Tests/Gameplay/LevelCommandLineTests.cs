@@ -18,6 +18,9 @@ public sealed class LevelCommandLineTests : GameTestContext
         Assert.Equal(1, state.GetProperty("CurrentLevel").GetInt32());
         Assert.Equal(2, Menus.MainMenu.CurrentBike);
         Assert.Equal(["Loading"], state.GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
+        foreach (var key in (string[])["CURRMODE", "timeS", "Star", "totalPoints", "finish", "currlifes", "revivePoint", "coins", "levels0", "levels1"])
+            Assert.True(state.TryGetProperty(key, out _), $"the report has no {key}");
+        Assert.Equal(18, state.GetProperty("stars1").GetArrayLength());
     }
 
     [Theory]
