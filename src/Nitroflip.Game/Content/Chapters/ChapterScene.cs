@@ -18,7 +18,7 @@
 //                        level's slots all point at its empty group)
 // "Revive bikes"         bikesForRevieve: the six bikes as inactive templates
 // "HUD", "Celebrations"  ChapterHud (HUD child 0 steering buttons, 1 tilt, 8 checkpoint notice)
-// "Panels"               canvas above the HUD, in drawing order: countdown (TimerText), LevelPausePanel,
+// "Panels"               canvas above the HUD (PanelKeys: keys work it while a panel is open), in drawing order: countdown (TimerText), LevelPausePanel,
 //                        LevelFailPanel, LevelCompletePanel, Revivepopup, congratulations_PopUp, native ad place, Loading,
 //                        bikeClaimPopUp
 using Nitroflip.Engine.Core;
@@ -74,6 +74,7 @@ public static class ChapterScene
 
         var ride = ChapterHud.Build(manager);
         var panels = GameWidgets.Canvas("Panels", PanelsSortingOrder);
+        panels.gameObject.AddComponent<PanelKeys>();
         LevelPopups.BuildCountdown(manager, panels);
         LevelPanels.Build(manager, panels);
         LevelPopups.Build(manager, panels);
