@@ -54,6 +54,10 @@ public sealed class FirstGameJourneyTests : GameTestContext
             AnalyticsEvents.LevelSelection, AnalyticsEvents.LevelChosen(2), AnalyticsEvents.ChapterLevelStarted(0, 2), AnalyticsEvents.GamePaused);
         Assert.DoesNotContain(AnalyticsEvents.ChapterLevelFailed(0, 2), events);
 
+        // One crash on level 2, one revive, on the bike bought and selected in the garage.
+        var log = File.ReadAllText(Path.Combine(dataPath, "nitroflip.log"));
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(log, "Bike Revive: 1"));
+
         var reminder = new FileReminderService(dataPath).ReadPending()!;
         Assert.Equal((DailyNotification.ReminderId, TimeSpan.FromHours(24)), (reminder.request.identifier, reminder.dueUtc - reminder.scheduledUtc));
         Assert.Equal(Game.Content.Splash.SplashScene.ReminderText, reminder.request.message);
