@@ -13,12 +13,12 @@ internal static class BikeStand
 {
     private const float Gauge = 0.42f;
     private const float Height = 0.26f;
-    private static readonly Material frame = new(new Color(0.78f, 0.12f, 0.1f), "paddock stand") { specular = 0.5f };
-    private static readonly Material rubber = new(new Color(0.08f, 0.08f, 0.09f), "stand rubber");
 
     /// <summary>A stand under the rear axle of a bike standing at <paramref name="holder"/>.</summary>
     public static GameObject Build(Transform holder)
     {
+        var frame = new Material(new Color(0.78f, 0.12f, 0.1f), "paddock stand") { specular = 0.5f };
+        var rubber = new Material(new Color(0.08f, 0.08f, 0.09f), "stand rubber");
         var stand = new GameObject("bike stand");
         stand.transform.SetParent(holder, false);
         stand.transform.localPosition = new Vector3(BikeGeometry.RearAxle.X - 0.18f, 0f, 0f);
