@@ -4,6 +4,7 @@ using Nitroflip.Engine.Input;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Content;
 using Nitroflip.Game.Content.Chapters;
+using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Levels;
 using Nitroflip.Game.State;
 
@@ -77,20 +78,20 @@ public sealed class LevelRideAllocationBenchmark : IBenchmark
 
 internal static class LevelRide
 {
-    private const double OpeningSeconds = 7;
+    private const double LongestOpeningSeconds = 20;
     private const double RideSeconds = 15;
-    private const int Runs = 4;
+    private const int Runs = 3;
 
-    /// <summary>The median of the warm rides (the first ride of the process is left out).</summary>
+    /// <summary>The median of rides made once the JIT has settled.</summary>
     public static readonly Lazy<(double realtime, double bytesPerFrame)> figures = new(Measure);
 
     private static (double realtime, double bytesPerFrame) Measure()
     {
+        JitWarmUp.Repeat(() => Ride());
         var rides = new (double realtime, double bytes)[Runs];
         for (var i = 0; i < Runs; i++) rides[i] = Ride();
-        var warm = rides.Skip(1).ToArray();
-        var realtime = warm.Select(r => r.realtime).Order().ElementAt(warm.Length / 2);
-        var bytes = warm.Select(r => r.bytes).Order().ElementAt(warm.Length / 2);
+        var realtime = rides.Select(r => r.realtime).Order().ElementAt(Runs / 2);
+        var bytes = rides.Select(r => r.bytes).Order().ElementAt(Runs / 2);
         return (realtime, bytes);
     }
 
@@ -99,7 +100,9 @@ internal static class LevelRide
         ProcessState.Reset();
         LevelChoice.Apply(0, 1, 0);
         using var host = new HeadlessHost(SceneList.Register).Load(ChapterScene.Chapter1);
-        host.Seconds(OpeningSeconds);
+        // Ridden from the moment the opening hands the controls over (the first frame hides them).
+        host.Frame();
+        host.Until(() => GamePlayDesign.Instance is { HUD.activeSelf: true, isPlayingCutScene: false }, LongestOpeningSeconds);
         host.Press(KeyCode.UpArrow);
         host.Frames(10);
         var frames = (int)Math.Round(RideSeconds / host.frameSeconds);

@@ -1,4 +1,5 @@
 using Nitroflip.Desktop.Audio;
+using Nitroflip.Desktop.Bench;
 using Nitroflip.Desktop.Devices;
 using Nitroflip.Desktop.Rendering;
 using Nitroflip.Engine.Audio;
@@ -96,8 +97,12 @@ internal sealed class GameWindow : IDisposable
             scene.lightEveryPixel = RenderQuality.choice == RenderQualityChoice.High;
             scene.lowDetail = RenderQuality.detail == RenderDetail.Low;
             Raylib.BeginDrawing();
-            scene.Draw();
-            ui.Draw(height);
+            if (settings.benchReference) ReferenceFrame.Draw(width, height);
+            else
+            {
+                scene.Draw();
+                ui.Draw(height);
+            }
             if (showFrameRate) Raylib.DrawFPS(width - 100, 10);
             var result = FinishFrame();
             Raylib.EndDrawing();

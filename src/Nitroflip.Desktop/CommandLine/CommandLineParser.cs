@@ -29,6 +29,8 @@ public static class CommandLineParser
                 "--headless" => options with { headless = true },
                 "--profile" => options with { profile = true },
                 "--fullscreen" => options with { fullscreen = true },
+                "--bench-ratio" => options with { benchRatio = true },
+                "--bench-reference" => options with { benchReference = true },
                 "--offline" => options with { offline = true },
                 "--scene" => options with { scene = NonEmpty(flag, Value()) },
                 "--level" => options with { level = Integer(flag, Value(), 1, 1000) },
@@ -57,7 +59,7 @@ public static class CommandLineParser
     }
 
     private static bool TakesValue(string flag) =>
-        flag is not ("--help" or "-h" or "--version" or "--headless" or "--profile" or "--fullscreen" or "--offline");
+        flag is not ("--help" or "-h" or "--version" or "--headless" or "--profile" or "--fullscreen" or "--offline" or "--bench-ratio" or "--bench-reference");
 
     private static (string Flag, string? Value) Split(string arg)
     {

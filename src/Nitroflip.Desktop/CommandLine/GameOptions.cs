@@ -43,6 +43,12 @@ public sealed record GameOptions
     /// <summary>Measures this many window frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
 
+    /// <summary>Times the window against the reference picture at both llvmpipe thread settings and prints the ratios.</summary>
+    public bool benchRatio { get; init; }
+
+    /// <summary>The window shows the bench's fixed reference picture instead of the game.</summary>
+    public bool benchReference { get; init; }
+
     /// <summary>Window: the picture quality to use and save; null keeps the saved choice.</summary>
     public RenderQualityChoice? quality { get; init; }
 

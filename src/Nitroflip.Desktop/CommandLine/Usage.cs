@@ -26,6 +26,10 @@ public static class Usage
               --quality Q             picture quality low, high or auto, saved for later starts
                                       (default auto: high detail until frames run long)
               --bench-frames N        time N frames (uncapped with --fps 0), print the figures, close
+              --bench-ratio           time the game (with the other flags given) against a fixed
+                                      reference picture, with llvmpipe's default threads and one,
+                                      and print both and their ratio
+              --bench-reference       show that reference picture instead of the game
 
         Headless (no window, no sound, no native libraries):
               --headless              run the scene without a window and write a report

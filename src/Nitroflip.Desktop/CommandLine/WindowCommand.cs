@@ -26,6 +26,7 @@ public static class WindowCommand
                 screenshotFile = options.screenshotFile is null ? null : Path.GetFullPath(options.screenshotFile),
                 frames = options.frames,
                 benchFrames = options.benchFrames,
+                benchReference = options.benchReference,
                 input = input,
                 scriptFrameSeconds = (float)options.frameTime,
             }, GameServices.RegisterScenes);

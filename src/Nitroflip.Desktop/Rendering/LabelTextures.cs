@@ -4,7 +4,17 @@ using Raylib_cs;
 namespace Nitroflip.Desktop.Rendering;
 
 /// <summary>How one label looks once drawn: its text at a pixel size with its outline and shadow, in final colours.</summary>
-internal readonly record struct LabelLook(string text, int pixelSize, int column, Color fill, Color outline, Color shadow, Vector2 shadowOffset);
+internal readonly record struct LabelLook(string text, int pixelSize, int column, Color fill, Color outline, Color shadow, Vector2 shadowOffset)
+{
+    // raylib's Color has no equality of its own, and the default one boxes: compared as packed bits.
+    public bool Equals(LabelLook other) =>
+        pixelSize == other.pixelSize && column == other.column && Packed(fill) == Packed(other.fill) && Packed(outline) == Packed(other.outline)
+        && Packed(shadow) == Packed(other.shadow) && shadowOffset == other.shadowOffset && string.Equals(text, other.text, StringComparison.Ordinal);
+
+    public override int GetHashCode() => HashCode.Combine(text, pixelSize, column, Packed(fill), Packed(outline), Packed(shadow), shadowOffset);
+
+    private static uint Packed(Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+}
 
 /// <summary>
 /// Each label drawn once into a texture of its own (glyphs, outline ring and shadow together), so

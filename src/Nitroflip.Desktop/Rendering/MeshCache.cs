@@ -53,13 +53,31 @@ internal sealed class MeshCache : IDisposable
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocIndices();
+        mesh.AllocColors();
         source.vertices.CopyTo(mesh.VerticesAs<Vector3>());
         source.normals.CopyTo(mesh.NormalsAs<Vector3>());
+        WriteShades(source.shades, source.soil, mesh.ColorsAs<Color>());
         var indices = mesh.IndicesAs<ushort>();
         var triangles = source.triangles;
         for (var i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
         Raylib.UploadMesh(ref mesh, false);
         return new GpuMesh(mesh, FlatFaces.Within(source, FlatFaces.DefaultDegrees));
+    }
+
+    /// <summary>
+    /// Each vertex's light factor rides in its colour's red (1 is <see cref="SurfaceShaderSource.ShadeScale"/>,
+    /// so a lip can go a little over 1) and its share of bare earth in the green.
+    /// </summary>
+    private static void WriteShades(ReadOnlySpan<float> shades, ReadOnlySpan<float> soil, Span<Color> colours)
+    {
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var shade = shades.Length == 0 ? 1f : shades[i];
+            var earth = soil.Length == 0 ? 0f : soil[i];
+            var red = (byte)Math.Clamp((int)MathF.Round(shade * SurfaceShaderSource.ShadeScale), 0, 255);
+            var green = (byte)Math.Clamp((int)MathF.Round(earth * 255f), 0, 255);
+            colours[i] = new Color(red, green, (byte)0, (byte)255);
+        }
     }
 
     public void Dispose()

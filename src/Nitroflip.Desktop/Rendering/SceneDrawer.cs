@@ -17,6 +17,7 @@ internal sealed class SceneDrawer : IDisposable
 {
     private readonly SurfaceShaders shaders = new();
     private readonly ParticleDrawer particles = new();
+    private readonly ShadowDrawer shadows = new();
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue transparent = new();
     private readonly Vector4[] sceneValues = new Vector4[SurfaceShaderSource.SceneSlots];
@@ -67,6 +68,7 @@ internal sealed class SceneDrawer : IDisposable
         EndSurfaces();
         Rlgl.EnableColorBlend();
         SkyDrawer.DrawBehindScene(camera, settings);
+        shadows.Draw(RenderWorld.current.shadows);
         Rlgl.DisableDepthMask();
         DrawAll(transparent, world);
         EndSurfaces();
@@ -159,6 +161,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         meshes.Dispose();
         particles.Dispose();
+        shadows.Dispose();
         shaders.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nitroflip.Engine.Rendering;
 
 namespace Nitroflip.Desktop.Rendering;
@@ -17,6 +18,9 @@ internal static class SurfaceShaderSource
     /// <summary>The vec4 slots of the per-frame uniform array.</summary>
     public const int SceneSlots = 8;
 
+    /// <summary>A vertex colour's red of this much (of 255) is a light factor of 1.</summary>
+    public const int ShadeScale = 200;
+
     /// <summary>Noise cells across the tiling noise picture that flat surfaces read their noise from.</summary>
     public const int NoiseTileCells = 64;
 
@@ -28,6 +32,7 @@ internal static class SurfaceShaderSource
         "#version 330\n" +
         $"#define PATTERN {(int)pattern}\n" +
         $"#define NOISE_TILE {NoiseTileCells}.0\n" +
+        $"#define SHADE_SCALE {(255f / ShadeScale).ToString("0.0#####", CultureInfo.InvariantCulture)}\n" +
         (lightPerVertex ? "#define LIGHT_PER_VERTEX 1\n" : "");
 
     // surface: base colour, pattern colour, (pattern cells per local unit xyz, highlight), (glow rgb, -)
@@ -36,6 +41,9 @@ internal static class SurfaceShaderSource
     private const string Shared = """
         uniform vec4 surface[4];
         uniform vec4 scene[8];
+
+        // A bank's bare earth: the surface's own colour, browner and darker.
+        const vec3 EARTH = vec3(0.78, 0.62, 0.45);
 
         // The sun's share with a little wrap and a sky-tinted ambient; the highlight is x^40 as x^32 * x^8.
         vec3 diffuseLight(vec3 n)
@@ -60,6 +68,7 @@ internal static class SurfaceShaderSource
     private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -76,6 +85,7 @@ internal static class SurfaceShaderSource
         #else
         out vec3 fragFromEye;
         out vec3 fragNormal;
+        out vec3 fragShade;
         #if PATTERN != 0
         out vec3 fragPattern;
         #endif
@@ -87,8 +97,10 @@ internal static class SurfaceShaderSource
             vec3 fromEye = world - scene[3].xyz;
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 cells = vertexPosition * surface[2].xyz;
+            float shade = vertexColor.r * SHADE_SCALE;
+            vec3 earth = mix(vec3(1.0), EARTH, vertexColor.g);
         #ifdef LIGHT_PER_VERTEX
-            vec3 light = diffuseLight(n);
+            vec3 light = diffuseLight(n) * shade * earth;
             fragBase = vec4(surface[0].rgb * light + highlight(n, normalize(-fromEye)) + surface[3].rgb, surface[0].a);
         #if PATTERN != 0
             fragTowardPattern = vec4((surface[1].rgb - surface[0].rgb) * light, surface[1].a - surface[0].a);
@@ -103,6 +115,7 @@ internal static class SurfaceShaderSource
         #else
             fragFromEye = fromEye;
             fragNormal = n;
+            fragShade = shade * earth;
         #if PATTERN != 0
             fragPattern = cells;
         #endif
@@ -126,6 +139,7 @@ internal static class SurfaceShaderSource
         #else
         in vec3 fragFromEye;
         in vec3 fragNormal;
+        in vec3 fragShade;
         #if PATTERN != 0
         in vec3 fragPattern;
         #endif
@@ -204,7 +218,7 @@ internal static class SurfaceShaderSource
             vec4 albedo = mix(surface[0], surface[1], patternMix());
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec4 color = vec4(albedo.rgb * diffuseLight(n) + highlight(n, normalize(-fragFromEye)) + surface[3].rgb, albedo.a);
+            vec4 color = vec4(albedo.rgb * diffuseLight(n) * fragShade + highlight(n, normalize(-fragFromEye)) + surface[3].rgb, albedo.a);
             float distance = length(fragFromEye);
         #endif
             if (scene[5].z > 0.5)

@@ -26,13 +26,13 @@ public sealed class CommandLineTests : IDisposable
         {
             "--headless", "--scene", "Empty", "--seconds=2.5", "--input", "in.txt", "--report", "r.json", "--profile", "--data-dir", "d",
             "--frame-time", "0.02", "--fps", "0", "--screenshot", "s.png", "--frames", "3", "--width", "800", "--height=600",
-            "--fullscreen", "--ads", "0.25", "--remote-config", "https://example.invalid/values.json", "--quality", "low",
+            "--fullscreen", "--ads", "0.25", "--remote-config", "https://example.invalid/values.json", "--quality", "low", "--bench-ratio", "--bench-reference",
         });
         Assert.Equal(new GameOptions
         {
             headless = true, scene = "Empty", seconds = 2.5, inputFile = "in.txt", reportFile = "r.json", profile = true, dataDir = "d",
             frameTime = 0.02, fps = 0, screenshotFile = "s.png", frames = 3, width = 800, height = 600, fullscreen = true,
-            adFill = 0.25, remoteConfig = "https://example.invalid/values.json", quality = Nitroflip.Engine.Rendering.RenderQualityChoice.Low,
+            adFill = 0.25, remoteConfig = "https://example.invalid/values.json", quality = Nitroflip.Engine.Rendering.RenderQualityChoice.Low, benchRatio = true, benchReference = true,
         }, options);
         Assert.Equal(1.0, CommandLineParser.Parse(new[] { "--ads", "always" }).adFill);
         Assert.Equal(0.0, CommandLineParser.Parse(new[] { "--ads", "never" }).adFill);

@@ -39,7 +39,7 @@ internal static class LevelPanels
         var root = Dimmer("LevelPausePanel", canvas);
         Card("Card", root, "PAUSED", new Vector2(760f, 560f));
         Button("resume", root, "RESUME", GameTheme.Primary, GameIcons.Play).At(Anchors.Middle, new Vector2(0f, 80f), WideButton)
-            .OnClick(manager, nameof(GamePlayDesign.LevelResume));
+            .OnClick(manager, nameof(GamePlayDesign.LevelResume)).focusFirst = true;
         Button("restart", root, "RESTART", GameTheme.Secondary, GameIcons.Restart).At(Anchors.Middle, new Vector2(0f, -40f), WideButton).Dispatch(manager, Dispatcher);
         Button("home", root, "MENU", GameTheme.Secondary, GameIcons.Home).At(Anchors.Middle, new Vector2(0f, -160f), WideButton).Dispatch(manager, Dispatcher);
         return LeftOfMiddleOf(root).HiddenAtStart();
@@ -51,7 +51,8 @@ internal static class LevelPanels
         var card = Card("Card", root, "OUT OF LIVES", CardSize);
         Label("Body", card, "No life is left. Ride it again, or let a video help.", GameTheme.Body, GameTheme.Muted)
             .At(Anchors.Top, new Vector2(0f, -140f), new Vector2(1000f, 60f));
-        Button("restart", root, "RESTART", GameTheme.Primary, GameIcons.Restart).At(Anchors.Middle, new Vector2(-240f, 40f), WideButton).Dispatch(manager, Dispatcher);
+        Button("restart", root, "RESTART", GameTheme.Primary, GameIcons.Restart).At(Anchors.Middle, new Vector2(-240f, 40f), WideButton)
+            .Dispatch(manager, Dispatcher).focusFirst = true;
         Button("home", root, "MENU", GameTheme.Secondary, GameIcons.Home).At(Anchors.Middle, new Vector2(240f, 40f), WideButton).Dispatch(manager, Dispatcher);
         Button("skiplevel", root, "SKIP LEVEL", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(-240f, -100f), WideButton).Dispatch(manager, Dispatcher);
         var cont = Button("continue", root, "CONTINUE", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(240f, -100f), WideButton).Dispatch(manager, Dispatcher);
@@ -69,7 +70,8 @@ internal static class LevelPanels
         var notice = Card("notice", panel, "NO VIDEO", new Vector2(820f, 420f));
         manager.loading_text = Label("loading text", notice, "No video is ready yet. Try again in a moment.", GameTheme.Body, GameTheme.Text)
             .At(Anchors.Middle, new Vector2(0f, 20f), new Vector2(720f, 140f));
-        Button("close", notice, "OK", GameTheme.Primary).At(Anchors.Bottom, new Vector2(0f, 50f), new Vector2(300f, 100f)).Dispatch(manager, Dispatcher);
+        Button("close", notice, "OK", GameTheme.Primary).At(Anchors.Bottom, new Vector2(0f, 50f), new Vector2(300f, 100f))
+            .Dispatch(manager, Dispatcher).focusFirst = true;
         notice.gameObject.SetActive(false);
     }
 
@@ -83,7 +85,8 @@ internal static class LevelPanels
         IconButton("home", root, GameIcons.Home, 100f).At(Anchors.Middle, new Vector2(-430f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
         IconButton("restart", root, GameIcons.Restart, 100f).At(Anchors.Middle, new Vector2(-310f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
         Button("doublecoins", root, "2× COINS", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(-20f, -330f), new Vector2(400f, 100f)).Dispatch(manager, Dispatcher);
-        Button("next", root, "NEXT", GameTheme.Primary, GameIcons.Next).At(Anchors.Middle, new Vector2(340f, -330f), new Vector2(280f, 100f)).Dispatch(manager, Dispatcher);
+        Button("next", root, "NEXT", GameTheme.Primary, GameIcons.Next).At(Anchors.Middle, new Vector2(340f, -330f), new Vector2(280f, 100f))
+            .Dispatch(manager, Dispatcher).focusFirst = true;
         return LeftOfMiddleOf(root).HiddenAtStart();
     }
 
