@@ -56,6 +56,19 @@ public class ReviveTests
     }
 
     [Fact]
+    public void Nothing_fails_a_level_once_its_finish_is_crossed()
+    {
+        using var run = new LevelRun(lives: 3).PastOpening();
+        run.Touch("Finish");
+        run.Touch("water");
+        run.manager.LevelFail();
+        Assert.Equal(3, LivesHolder.currlifes);
+        run.host.Seconds(GamePlayDesign.CompletePanelDelay);
+        Assert.True(run.Shown(run.manager.LevelCompletePanel));
+        Assert.False(run.Shown(run.manager.HUD));
+    }
+
+    [Fact]
     public void Without_lives_the_revive_offer_opens_and_further_failures_spend_nothing()
     {
         using var run = new LevelRun(lives: 0).PastOpening();
