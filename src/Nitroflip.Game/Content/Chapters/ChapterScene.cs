@@ -27,6 +27,7 @@ using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui;
 using Nitroflip.Game.Ui.Hud;
 
@@ -66,6 +67,7 @@ public static class ChapterScene
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();
         scripts.AddComponent<GameplayReport>();
+        scripts.AddComponent<RunRecording>().level = new RunLevel(SceneName(chapter), played);
         GameplayServices.Build();
 
         var ride = ChapterHud.Build(manager);
