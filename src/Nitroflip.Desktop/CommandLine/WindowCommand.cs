@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Game.Replays;
 
 namespace Nitroflip.Desktop.CommandLine;
 
@@ -6,7 +7,7 @@ namespace Nitroflip.Desktop.CommandLine;
 public static class WindowCommand
 {
     /// <exception cref="CommandLineException">The input script is unusable.</exception>
-    public static int Run(GameOptions options)
+    public static int Run(GameOptions options, Replay? replay = null)
     {
         var input = options.inputFile is null ? null : InputScriptFile.Load(options.inputFile);
         DataFolder.Use(DataFolder.Resolve(options.dataDir));
@@ -26,6 +27,7 @@ public static class WindowCommand
                 benchFrames = options.benchFrames,
                 input = input,
                 scriptFrameSeconds = (float)options.frameTime,
+                replay = replay,
             }, GameServices.RegisterScenes);
         }
         finally

@@ -35,6 +35,9 @@ public sealed class ReplayPlayback : EngineSystem
 
     public bool playing => replay is not null;
 
+    /// <summary>While set (the viewer paused the game in the window), frames play without using up the record.</summary>
+    public bool held { get; set; }
+
     /// <summary>Every recorded frame has been played.</summary>
     public bool done => replay is null || run >= replay.frames.Count;
 
@@ -70,6 +73,11 @@ public sealed class ReplayPlayback : EngineSystem
     protected override void EarlyFrame()
     {
         if (replay is null || refusal is not null) return;
+        if (held)
+        {
+            RideInput.replayed = new RideFrame(0f, RideControls.None, default);
+            return;
+        }
         var bike = RunRecorder.CurrentBike();
         if (!started && !Start(bike)) return;
         if (done)
