@@ -9,19 +9,21 @@ namespace Nitroflip.Game.Replays;
 /// <summary>
 /// A hash of everything the physics of a run depends on as the course stands at its start: every
 /// active collider's kind, tag, layer, trigger flag, friction, bounce, bounds and outline, and the
-/// ridden bike's bodies. A replay of a course or bike that has changed since would ride
-/// differently, so it is refused instead.
+/// ridden bike's bodies, written "course/bike". A replay of a course or bike that has changed
+/// since would ride differently, so it is refused instead; a ghost needs only the same course.
 /// </summary>
 public static class LevelFingerprint
 {
     public static string Of(Motorcycle_Controller? bike)
     {
-        var hash = new Fnv();
+        var course = new Fnv();
+        var ridden = new Fnv();
         foreach (var collider in GameObject.FindObjectsOfType<Collider>())
         {
             var root = collider.transform.root;
             var onBike = root.GetComponent<Motorcycle_Controller>() is not null;
             if (onBike && (bike is null || root != bike.transform)) continue;
+            var hash = onBike ? ridden : course;
             hash.Add(collider.GetType().Name);
             hash.Add(collider.gameObject.tag);
             hash.Add(collider.gameObject.layer);
@@ -39,8 +41,11 @@ public static class LevelFingerprint
                 hash.Add(body.angularDrag);
             }
         }
-        return hash.value.ToString("x16", CultureInfo.InvariantCulture);
+        return course.value.ToString("x16", CultureInfo.InvariantCulture) + "/" + ridden.value.ToString("x16", CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The course's half of <paramref name="fingerprint"/>.</summary>
+    public static string CourseOf(string fingerprint) => fingerprint.Split('/')[0];
 
     /// <summary>64-bit FNV-1a: stable from run to run and machine to machine, unlike string hash codes.</summary>
     private sealed class Fnv

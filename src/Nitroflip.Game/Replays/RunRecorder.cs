@@ -26,7 +26,8 @@ public sealed class RunRecorder : EngineSystem
     private bool tiltSteering;
     private int lives;
     private int starsAtStart;
-    private string fingerprint = "";
+    /// <summary>The course and bike of the run being recorded, from its first frame on; empty before.</summary>
+    public string fingerprint { get; private set; } = "";
     private int steps;
     private FinishBanner? courseFinish;
     private FrameClock clock;

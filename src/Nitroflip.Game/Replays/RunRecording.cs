@@ -19,6 +19,15 @@ public sealed class RunRecording : Behaviour
         recorder.Begin(level);
     }
 
+    /// <summary>Runs after the recorder has taken the run's first frame: a ghost needs to know the course it rides on.</summary>
+    protected override void Start()
+    {
+        if (!GhostSetting.enabled || Runtime.Find<RunRecorder>() is not { recording: true } recorder) return;
+        if (RunRecorder.CurrentBike() is not { } bike) return;
+        if (GhostSource.For(level, Menus.MainMenu.CurrentBike, recorder.fingerprint) is { } ghost)
+            GhostRider.Ride(ghost.track, bike.transform, ghost.from);
+    }
+
     protected override void OnDestroy() => Runtime.Find<RunRecorder>()?.End(RunOutcome.Left);
 
     protected override void OnApplicationQuit() => Runtime.Find<RunRecorder>()?.End(RunOutcome.Left);

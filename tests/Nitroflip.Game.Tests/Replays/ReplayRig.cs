@@ -31,7 +31,7 @@ public sealed class ReplayRig : GameTestContext
     /// changed by <paramref name="eachFrame"/>) until the finish, and returns the run's replay as saved.
     /// The script is timed by the game time of the run itself, however long its frames are.
     /// </summary>
-    public Replay Record(string script, double framesPerSecond, Action<HeadlessHost>? eachFrame = null, int framesBefore = 0)
+    public Replay Record(string script, double framesPerSecond, Action<HeadlessHost>? eachFrame = null, int framesBefore = 0, int framesAfterFinish = 0)
     {
         ProcessState.Reset();
         var events = InputScript.Parse(script, "ride").events;
@@ -56,6 +56,11 @@ public sealed class ReplayRig : GameTestContext
                 for (; next < events.Count && events[next].seconds <= seconds + 1e-6; next++) Apply(host, events[next], tapped);
                 eachFrame?.Invoke(host);
                 seconds += host.frameSeconds;
+                host.Frame();
+            }
+            for (var frame = 0; frame < framesAfterFinish; frame++)
+            {
+                eachFrame?.Invoke(host);
                 host.Frame();
             }
         }
