@@ -20,9 +20,9 @@ public static class LevelFingerprint
         var ridden = new Fnv();
         foreach (var collider in GameObject.FindObjectsOfType<Collider>())
         {
-            var root = collider.transform.root;
-            var onBike = root.GetComponent<Motorcycle_Controller>() is not null;
-            if (onBike && (bike is null || root != bike.transform)) continue;
+            var owner = BikeOf(collider.transform);
+            var onBike = owner is not null;
+            if (onBike && owner != bike) continue;
             var hash = onBike ? ridden : course;
             hash.Add(collider.GetType().Name);
             hash.Add(collider.gameObject.tag);
@@ -42,6 +42,14 @@ public static class LevelFingerprint
             }
         }
         return course.value.ToString("x16", CultureInfo.InvariantCulture) + "/" + ridden.value.ToString("x16", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The bike <paramref name="part"/> belongs to, or null; a bike in a level stands under the level's holder, so it is no root.</summary>
+    private static Motorcycle_Controller? BikeOf(Transform part)
+    {
+        for (var t = part; t is not null; t = t.parent)
+            if (t.GetComponent<Motorcycle_Controller>() is { } bike) return bike;
+        return null;
     }
 
     /// <summary>The course's half of <paramref name="fingerprint"/>.</summary>

@@ -42,6 +42,7 @@ public sealed class RunRecorder : EngineSystem
     public void Begin(RunLevel runLevel)
     {
         End(RunOutcome.Left);
+        RunArchive.lastFinish = null;
         tape = new RunTape();
         level = runLevel;
         bike = MainMenu.CurrentBike;

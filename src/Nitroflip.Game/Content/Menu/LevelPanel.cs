@@ -3,6 +3,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui;
 using MainMenuController = Nitroflip.Game.Menus.MainMenu;
 
@@ -12,7 +13,8 @@ namespace Nitroflip.Game.Content.Menu;
 /// The level panel: the chosen chapter's 18 levels in a list scrolled sideways (two rows of
 /// nine), arrows either side and a scroll bar under it. The list's content holds the four level
 /// pages: chapter 1's levels, chapter 1's later page (no levels yet), chapter 2's, chapter 2's
-/// later page. A level button's children: 0–2 star marks, 3 lock overlay (0 shut, 1 open), 4 its number.
+/// later page. A level button's children: 0–2 star marks, 3 lock overlay (0 shut, 1 open), 4 its number,
+/// 5 its best time (under the stars).
 /// </summary>
 internal static class LevelPanel
 {
@@ -44,7 +46,7 @@ internal static class LevelPanel
         for (var page = 0; page < pages.Length; page++)
         {
             var grid = UiFactory.NewBox(PageName(page), view.content).Stretch();
-            if (page % 2 == 0) for (var level = 1; level <= MainMenuController.LevelsPerPage; level++) LevelButton(grid, menu, level);
+            if (page % 2 == 0) for (var level = 1; level <= MainMenuController.LevelsPerPage; level++) LevelButton(grid, menu, page / 2, level);
             grid.gameObject.SetActive(page == 0);
             pages[page] = grid.gameObject;
         }
@@ -75,7 +77,7 @@ internal static class LevelPanel
     private static string PageName(int page) => "Chapter " + (page / 2 + 1) + (page % 2 == 0 ? " levels" : " later levels");
 
     /// <summary>Levels 1–9 along the top row, 10–18 along the bottom; locked until the grid's refresh opens them.</summary>
-    private static void LevelButton(RectTransform grid, MainMenuController menu, int level)
+    private static void LevelButton(RectTransform grid, MainMenuController menu, int chapterIndex, int level)
     {
         var index = level - 1;
         var at = new Vector2(Padding + index % Columns * (TileWidth + TileGap), -Padding - index / Columns * (TileHeight + TileGap));
@@ -99,6 +101,7 @@ internal static class LevelPanel
         overlay.Animated(TweenActionType.SHAKE).Hidden();
         GameWidgets.Headline("Number", face, level.ToString(CultureInfo.InvariantCulture), GameTheme.Title, GameTheme.Text)
             .At(Anchors.Middle, new Vector2(0f, 24f), new Vector2(TileWidth, 110f));
+        LevelBestTime.Build(face, chapterIndex, level);
         UiBindings.Call(button.onClick, menu, nameof(MainMenuController.LevelSelection), level);
     }
 
