@@ -38,7 +38,6 @@ public static class ReplayFormat
     /// <summary>An hour of frames at 500 per second: more is no run of this game.</summary>
     public const int MaxFrames = 1_800_000;
 
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public static string Write(Replay replay)
     {
@@ -85,5 +84,5 @@ public static class ReplayFormat
         _ => "left",
     };
 
-    private static string Number(float value) => value.ToString("R", Invariant);
+    private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 }

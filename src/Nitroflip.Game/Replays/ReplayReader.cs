@@ -8,7 +8,6 @@ namespace Nitroflip.Game.Replays;
 /// <summary>Reads one replay file line by line, in the order <see cref="ReplayFormat"/> writes it.</summary>
 internal sealed class ReplayReader(string text, string source)
 {
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     private readonly string[] lines = text.Split('\n');
     private int at;
@@ -30,7 +29,7 @@ internal sealed class ReplayReader(string text, string source)
     private Replay ReadReplay()
     {
         var magic = Fields(ReplayFormat.Magic, 1);
-        if (magic[0] != Replay.FormatVersion.ToString(Invariant))
+        if (magic[0] != Replay.FormatVersion.ToString(CultureInfo.InvariantCulture))
             throw new Damaged($"replay format {magic[0]}; this game reads format {Replay.FormatVersion}");
         var game = Fields("game", 1)[0];
         var levelFields = Fields("level", 2);
@@ -124,14 +123,14 @@ internal sealed class ReplayReader(string text, string source)
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private static int Count(string word, int min, int max, string what) =>
-        int.TryParse(word, NumberStyles.None, Invariant, out var n) && n >= min && n <= max
+        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max
             ? n
             : throw new Damaged($"{what} \"{Clip(word)}\" is not a whole number from {min} to {max}");
 
     private static float Float(string word, float min, float max, string what) =>
-        float.TryParse(word, NumberStyles.Float, Invariant, out var x) && float.IsFinite(x) && x >= min && x <= max
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && float.IsFinite(x) && x >= min && x <= max
             ? x
-            : throw new Damaged($"{what} \"{Clip(word)}\" is not a number from {min.ToString(Invariant)} to {max.ToString(Invariant)}");
+            : throw new Damaged($"{what} \"{Clip(word)}\" is not a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
 
     private static string Clip(string text) => text.Length <= 40 ? text : text[..40] + "…";
 }
