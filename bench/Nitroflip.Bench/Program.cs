@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == KillMode.Flag) return KillMode.Run(args);
+        if (args.Length > 0 && args[0] == Monkey.MonkeyMode.Flag) return Monkey.MonkeyMode.Run(args);
         var filter = args.Length > 0 ? args[0] : null;
         var benchmarks = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })

@@ -14,6 +14,8 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
     private int frame;
     private long allocatedAtStart;
     private long allocatedAtEnd;
+    private TimeSpan processorAtStart;
+    private TimeSpan processorAtEnd;
 
     public double? firstFrameMilliseconds { get; private set; }
 
@@ -24,11 +26,19 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
     {
         firstFrameMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         var measured = frame - warmUpFrames;
-        if (measured == 0) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        if (measured == 0)
+        {
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+        }
         if (measured > 0 && measured <= measuredFrames)
         {
             frameMilliseconds[measured - 1] = clock.Elapsed.TotalMilliseconds;
-            if (measured == measuredFrames) allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+            if (measured == measuredFrames)
+            {
+                allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                processorAtEnd = Process.GetCurrentProcess().TotalProcessorTime;
+            }
         }
         clock.Restart();
         frame++;
@@ -46,8 +56,25 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
             "|---|---|",
             string.Format(inv, "| frame time, median | {0:0.00} ms |", Percentile(sorted, 0.5)),
             string.Format(inv, "| frame time, 95th percentile | {0:0.00} ms |", Percentile(sorted, 0.95)),
+            string.Format(inv, "| processor time per frame, all threads | {0:0.00} ms |", (processorAtEnd - processorAtStart).TotalMilliseconds / measuredFrames),
             string.Format(inv, "| managed bytes allocated per frame | {0:0.0} |", perFrame),
-            string.Format(inv, "| process start to first drawn frame | {0:0} ms |", firstFrameMilliseconds ?? 0));
+            string.Format(inv, "| process start to first drawn frame | {0:0} ms |", firstFrameMilliseconds ?? 0),
+            string.Format(inv, "| peak resident memory | {0:0.0} MB |", PeakResidentMegabytes()));
+    }
+
+    /// <summary>The process's high-water mark of resident memory (Linux: VmHWM), 0 where it cannot be read.</summary>
+    private static double PeakResidentMegabytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return 0;
     }
 
     private static double Percentile(double[] sorted, double p) =>

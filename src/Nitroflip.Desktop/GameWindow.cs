@@ -1,10 +1,12 @@
 using Nitroflip.Desktop.Audio;
+using Nitroflip.Desktop.Bench;
 using Nitroflip.Desktop.Devices;
 using Nitroflip.Desktop.Rendering;
 using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Engine.Rendering;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Replays;
 using Raylib_cs;
@@ -49,7 +51,8 @@ internal sealed class GameWindow : IDisposable
     {
         // Our own messages say what went wrong; raylib's notes would repeat them in its own words.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (RenderQuality.multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (settings.fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.width, settings.height, "Nitroflip");
@@ -92,13 +95,20 @@ internal sealed class GameWindow : IDisposable
             else Tick(script is null ? Raylib.GetFrameTime() : settings.scriptFrameSeconds);
             SweepMeshesAfterSceneChange();
 
+            scene.lightEveryPixel = RenderQuality.choice == RenderQualityChoice.High;
+            scene.lowDetail = RenderQuality.detail == RenderDetail.Low;
             Raylib.BeginDrawing();
-            scene.Draw(width, height);
-            ui.Draw(height);
+            if (settings.benchReference) ReferenceFrame.Draw(width, height);
+            else
+            {
+                scene.Draw();
+                ui.Draw(height);
+            }
             if (showFrameRate) Raylib.DrawFPS(width - 100, 10);
             var result = FinishFrame();
             Raylib.EndDrawing();
             framesShown++;
+            RenderQuality.FrameDrawn(Raylib.GetFrameTime());
             figures?.FrameShown();
             sceneStarts.FrameShown();
             scene.meshes.FrameDrawn();
@@ -204,6 +214,7 @@ internal sealed class GameWindow : IDisposable
         if (Runtime.Find<AudioSystem>() is { } sound) sound.output = null;
         audio?.Dispose();
         scene.Dispose();
+        ui.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Nitroflip.Desktop.Bench;
 using Nitroflip.Desktop.CommandLine;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
@@ -42,6 +43,7 @@ public static class Program
             }
             var scene = ChooseScene(options.scene);
             CheckLevelChoice(options, scene);
+            if (options.benchRatio) return RatioBench.Run(options, args, stdout, stderr);
             return options.headless
                 ? HeadlessCommand.Run(options, scene, stdout, stderr)
                 : RunWindow(options with { scene = scene });

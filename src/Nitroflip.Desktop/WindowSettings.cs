@@ -36,4 +36,7 @@ public sealed record WindowSettings
 
     /// <summary>Measures this many frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
+
+    /// <summary>Draws the bench's fixed reference picture instead of the game.</summary>
+    public bool benchReference { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nitroflip.Engine.Rendering;
 
 namespace Nitroflip.Desktop.CommandLine;
 
@@ -28,6 +29,9 @@ public static class CommandLineParser
                 "--headless" => options with { headless = true },
                 "--profile" => options with { profile = true },
                 "--fullscreen" => options with { fullscreen = true },
+                "--bench-ratio" => options with { benchRatio = true },
+                "--bench-reference" => options with { benchReference = true },
+                "--offline" => options with { offline = true },
                 "--scene" => options with { scene = NonEmpty(flag, Value()) },
                 "--level" => options with { level = Integer(flag, Value(), 1, 1000) },
                 "--bike" => options with { bike = Integer(flag, Value(), 0, 5) },
@@ -47,6 +51,7 @@ public static class CommandLineParser
                 "--height" => options with { height = Integer(flag, Value(), 1, 16_384) },
                 "--ads" => options with { adFill = AdFill(Value()) },
                 "--remote-config" => options with { remoteConfig = NonEmpty(flag, Value()) },
+                "--quality" => options with { quality = Quality(Value()) },
                 _ => throw new CommandLineException(flag.StartsWith('-') ? $"unknown flag {flag}" : $"unexpected argument \"{flag}\""),
             };
             if (inlineValue is not null && !TakesValue(flag)) throw new CommandLineException($"{flag} takes no value");
@@ -55,7 +60,7 @@ public static class CommandLineParser
     }
 
     private static bool TakesValue(string flag) =>
-        flag is not ("--help" or "-h" or "--version" or "--headless" or "--profile" or "--fullscreen");
+        flag is not ("--help" or "-h" or "--version" or "--headless" or "--profile" or "--fullscreen" or "--offline" or "--bench-ratio" or "--bench-reference");
 
     private static (string Flag, string? Value) Split(string arg)
     {
@@ -92,6 +97,9 @@ public static class CommandLineParser
             ? p
             : throw new CommandLineException($"--ads needs always, never or a probability from 0 to 1, got \"{value}\""),
     };
+
+    private static RenderQualityChoice Quality(string value) =>
+        RenderQuality.TryParse(value, out var choice) ? choice : throw new CommandLineException($"--quality needs low, high or auto, got \"{value}\"");
 
     private static string Format(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using Nitroflip.Engine.Rendering;
+
 namespace Nitroflip.Desktop.CommandLine;
 
 /// <summary>Everything the command line can ask of the game; unset flags keep these defaults.</summary>
@@ -44,12 +46,24 @@ public sealed record GameOptions
     /// <summary>Measures this many window frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
 
+    /// <summary>Times the window against the reference picture at both llvmpipe thread settings and prints the ratios.</summary>
+    public bool benchRatio { get; init; }
+
+    /// <summary>The window shows the bench's fixed reference picture instead of the game.</summary>
+    public bool benchReference { get; init; }
+
+    /// <summary>Window: the picture quality to use and save; null keeps the saved choice.</summary>
+    public RenderQualityChoice? quality { get; init; }
+
     public int width { get; init; } = 1280;
     public int height { get; init; } = 720;
     public bool fullscreen { get; init; }
 
     /// <summary>Chance that an ad request fills: 1 for "always", 0 for "never"; null for the service's own default.</summary>
     public double? adFill { get; init; }
+
+    /// <summary>The game acts as if the machine had no network (a headless run always does).</summary>
+    public bool offline { get; init; }
 
     /// <summary>A file path or an http(s) address to fetch remote values from.</summary>
     public string? remoteConfig { get; init; }

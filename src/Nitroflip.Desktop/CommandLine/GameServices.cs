@@ -20,7 +20,9 @@ public static class GameServices
         PlatformServices.Configure(Application.dataPath, fill, source);
         if (options.level is { } level && options.scene is { } scene && LevelChoice.ChapterOf(scene) is { } chapter)
             LevelChoice.Apply(chapter, level, options.bike ?? 0);
-        reachability = NetworkReachable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        // A headless or offline run waits on nothing outside, so a script plays the same every time.
+        var online = !options.offline && !options.headless && NetworkReachable();
+        reachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
     }
 
     private static NetworkReachability reachability = NetworkReachability.ReachableViaLocalAreaNetwork;

@@ -25,7 +25,13 @@ public static class Usage
               --fullscreen            start in fullscreen
               --frames N              close the window after N frames
               --screenshot FILE       save a PNG of the last frame before closing
+              --quality Q             picture quality low, high or auto, saved for later starts
+                                      (default auto: high detail until frames run long)
               --bench-frames N        time N frames (uncapped with --fps 0), print the figures, close
+              --bench-ratio           time the game (with the other flags given) against a fixed
+                                      reference picture, with llvmpipe's default threads and one,
+                                      and print both and their ratio
+              --bench-reference       show that reference picture instead of the game
 
         Headless (no window, no sound, no native libraries):
               --headless              run the scene without a window and write a report
@@ -39,6 +45,8 @@ public static class Usage
         Services:
               --ads always|never|P    whether ad requests fill, or their chance P from 0 to 1
               --remote-config PATH    file or http(s) address of the remote values
+              --offline               act as if there were no network: the consent screen shows
+                                      its own text at once (headless runs always do)
 
         Exit codes: 0 done, 1 the game could not run, 2 bad command line, input script or
         replay, 3 a headless replay did not ride as recorded.

@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Engine.Rendering;
 using Nitroflip.Game.Replays;
 
 namespace Nitroflip.Desktop.CommandLine;
@@ -13,6 +14,7 @@ public static class WindowCommand
         DataFolder.Use(DataFolder.Resolve(options.dataDir));
         try
         {
+            if (options.quality is { } quality) RenderQuality.choice = quality;
             GameServices.Start(options);
             return WindowedGame.Run(new WindowSettings
             {
@@ -25,6 +27,7 @@ public static class WindowCommand
                 screenshotFile = options.screenshotFile is null ? null : Path.GetFullPath(options.screenshotFile),
                 frames = options.frames,
                 benchFrames = options.benchFrames,
+                benchReference = options.benchReference,
                 input = input,
                 scriptFrameSeconds = (float)options.frameTime,
                 replay = replay,

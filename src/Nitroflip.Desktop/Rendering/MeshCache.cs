@@ -11,12 +11,12 @@ namespace Nitroflip.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, Raylib_cs.Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<EngineMesh> usedSinceSweep = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> unused = new();
     private bool sweepAfterFrame;
 
-    public Raylib_cs.Mesh Get(EngineMesh mesh)
+    public GpuMesh Get(EngineMesh mesh)
     {
         if (sweepAfterFrame) usedSinceSweep.Add(mesh);
         if (uploaded.TryGetValue(mesh, out var gpu)) return gpu;
@@ -41,30 +41,48 @@ internal sealed class MeshCache : IDisposable
             if (!usedSinceSweep.Contains(mesh)) unused.Add(mesh);
         foreach (var mesh in unused)
         {
-            Raylib.UnloadMesh(uploaded[mesh]);
+            Raylib.UnloadMesh(uploaded[mesh].mesh);
             uploaded.Remove(mesh);
         }
         usedSinceSweep.Clear();
     }
 
-    private static unsafe Raylib_cs.Mesh Upload(EngineMesh source)
+    private static unsafe GpuMesh Upload(EngineMesh source)
     {
         var mesh = new Raylib_cs.Mesh(source.vertexCount, source.triangleCount);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocIndices();
+        mesh.AllocColors();
         source.vertices.CopyTo(mesh.VerticesAs<Vector3>());
         source.normals.CopyTo(mesh.NormalsAs<Vector3>());
+        WriteShades(source.shades, source.soil, mesh.ColorsAs<Color>());
         var indices = mesh.IndicesAs<ushort>();
         var triangles = source.triangles;
         for (var i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
         Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        return new GpuMesh(mesh, FlatFaces.Within(source, FlatFaces.DefaultDegrees));
+    }
+
+    /// <summary>
+    /// Each vertex's light factor rides in its colour's red (1 is <see cref="SurfaceShaderSource.ShadeScale"/>,
+    /// so a lip can go a little over 1) and its share of bare earth in the green.
+    /// </summary>
+    private static void WriteShades(ReadOnlySpan<float> shades, ReadOnlySpan<float> soil, Span<Color> colours)
+    {
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var shade = shades.Length == 0 ? 1f : shades[i];
+            var earth = soil.Length == 0 ? 0f : soil[i];
+            var red = (byte)Math.Clamp((int)MathF.Round(shade * SurfaceShaderSource.ShadeScale), 0, 255);
+            var green = (byte)Math.Clamp((int)MathF.Round(earth * 255f), 0, 255);
+            colours[i] = new Color(red, green, (byte)0, (byte)255);
+        }
     }
 
     public void Dispose()
     {
-        foreach (var gpu in uploaded.Values) Raylib.UnloadMesh(gpu);
+        foreach (var gpu in uploaded.Values) Raylib.UnloadMesh(gpu.mesh);
         uploaded.Clear();
     }
 }

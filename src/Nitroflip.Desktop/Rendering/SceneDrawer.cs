@@ -3,33 +3,54 @@ using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Nitroflip.Engine.Rendering.Camera;
+using EngineMaterial = Nitroflip.Engine.Rendering.Material;
+using EngineMesh = Nitroflip.Engine.Rendering.Mesh;
 
 namespace Nitroflip.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene from the main camera: the sky, solid surfaces from near to far (so hidden
-/// pixels are rejected early), see-through surfaces from far to near, then particles.
+/// Draws the 3D scene from the main camera: solid surfaces from near to far (so hidden pixels
+/// are rejected early), the sky where nothing solid is, see-through surfaces from far to near,
+/// then particles.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly SurfaceShaders shaders = new();
     private readonly ParticleDrawer particles = new();
+    private readonly ShadowDrawer shadows = new();
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue transparent = new();
+    private readonly Vector4[] sceneValues = new Vector4[SurfaceShaderSource.SceneSlots];
+    private readonly Vector4[] surfaceValues = new Vector4[SurfaceShaderSource.SurfaceSlots];
+    private Matrix4x4 viewProjection;
+    private SurfaceShader? bound;
+    private int frame;
+    private Vector3 eye;
+    private float pixelsPerUnitAtOneMetre;
+
+    /// <summary>Round shapes narrower on screen than this (in pixels, across their bounding sphere) drop to half the triangles.</summary>
+    private const float FullDetailPixels = 40f;
+    private const float LowDetailPixels = 90f;
 
     public MeshCache meshes { get; } = new();
 
-    public void Draw(int width, int height)
+    /// <summary>Every surface lit per pixel, for the high quality choice; otherwise flat faces are lit at their corners.</summary>
+    public bool lightEveryPixel { get; set; }
+
+    /// <summary>Distant round shapes drawn with fewer triangles, and sooner.</summary>
+    public bool lowDetail { get; set; }
+
+    public void Draw()
     {
         var camera = EngineCamera.main;
         var settings = RenderSettings.current;
-        DrawBackground(camera, settings, width, height);
+        SkyDrawer.Clear(camera, settings);
         if (camera is null) return;
 
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Raylib.BeginMode3D(RaylibSpace.ToRaylib(camera));
-        var eye = camera.transform.position;
-        shader.SetScene(settings, eye);
+        viewProjection = Matrix4x4.Multiply(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+        SetScene(settings, camera);
         var world = RenderWorld.current.renderers;
         opaque.Clear();
         transparent.Clear();
@@ -38,34 +59,47 @@ internal sealed class SceneDrawer : IDisposable
             if (world[i] is not MeshRenderer { mesh: not null } renderer || !renderer.isVisible) continue;
             var bounds = renderer.bounds;
             if (!camera.CanSee(bounds)) continue;
-            var distance = Vector3.DistanceSquared(bounds.center, eye);
-            if (renderer.sharedMaterial.isTransparent) transparent.Add(-distance, i);
-            else opaque.Add(distance, i);
+            if (renderer.sharedMaterial.isTransparent) transparent.Add(-Vector3.DistanceSquared(bounds.center, eye), i);
+            else opaque.Add(NearestDistanceSquared(bounds, eye), i);
         }
+        // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
+        Rlgl.DisableColorBlend();
         DrawAll(opaque, world);
+        EndSurfaces();
+        Rlgl.EnableColorBlend();
+        SkyDrawer.DrawBehindScene(camera, settings);
+        shadows.Draw(RenderWorld.current.shadows);
         Rlgl.DisableDepthMask();
         DrawAll(transparent, world);
+        EndSurfaces();
         Rlgl.EnableDepthMask();
         particles.Draw(camera, ParticleSimulation.current.systems);
         Raylib.EndMode3D();
     }
 
-    private static void DrawBackground(EngineCamera? camera, RenderSettings settings, int width, int height)
-    {
-        if (camera is { clearFlags: CameraClearFlags.SolidColor })
-        {
-            Raylib.ClearBackground(RaylibSpace.ToRaylib(camera.backgroundColor));
-            return;
-        }
-        Raylib.ClearBackground(RaylibSpace.ToRaylib(settings.skyHorizonColor));
-        Raylib.DrawRectangleGradientV(0, 0, width, height * 3 / 4, RaylibSpace.ToRaylib(settings.skyTopColor), RaylibSpace.ToRaylib(settings.skyHorizonColor));
-    }
+    /// <summary>
+    /// How near the eye the box comes: ground and backdrops are long, so their centres say little
+    /// about whether they hide the rest.
+    /// </summary>
+    private static float NearestDistanceSquared(Bounds bounds, Vector3 eye) =>
+        Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.min, bounds.max), eye);
 
-    private void DrawSurface(MeshRenderer renderer)
+    private void SetScene(RenderSettings settings, EngineCamera camera)
     {
-        var t = renderer.transform;
-        shader.SetSurface(renderer.sharedMaterial, t.lossyScale);
-        Raylib.DrawMesh(meshes.Get(renderer.mesh!), shader.material, RaylibSpace.ModelMatrix(t.localToWorldMatrix));
+        eye = camera.transform.position;
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var tanUp = MathF.Tan(camera.fieldOfView * 0.5f * (MathF.PI / 180f));
+        pixelsPerUnitAtOneMetre = height / tanUp;
+        sceneValues[0] = new Vector4(RaylibSpace.ToRaylib(-Vector3.Normalize(settings.sunDirection)), 0f);
+        sceneValues[1] = RaylibSpace.Rgba(settings.sunColor);
+        sceneValues[2] = RaylibSpace.Rgba(settings.ambientColor);
+        sceneValues[3] = new Vector4(RaylibSpace.ToRaylib(eye), 0f);
+        sceneValues[4] = RaylibSpace.Rgba(settings.fogColor);
+        sceneValues[5] = new Vector4(settings.fogStartDistance, settings.fogEndDistance, settings.fog ? 1f : 0f, 0f);
+        sceneValues[6] = new Vector4(2f / width, 2f / height, tanUp * width / height, tanUp);
+        sceneValues[7] = new Vector4(camera.nearClipPlane, camera.farClipPlane, 0f, 0f);
+        frame++;
     }
 
     private void DrawAll(DrawQueue queue, List<Renderer> world)
@@ -74,10 +108,60 @@ internal sealed class SceneDrawer : IDisposable
         for (var i = 0; i < queue.count; i++) DrawSurface((MeshRenderer)world[queue[i]]);
     }
 
+    private void DrawSurface(MeshRenderer renderer)
+    {
+        var gpu = meshes.Get(ShownMesh(renderer));
+        var m = renderer.sharedMaterial;
+        var shader = shaders.For(m.texture, gpu.flatFaced && !lightEveryPixel);
+        if (!ReferenceEquals(shader, bound))
+        {
+            shader.Begin(sceneValues, frame);
+            bound = shader;
+        }
+        var t = renderer.transform;
+        SetSurface(m, t.lossyScale);
+        shader.Draw(gpu, RaylibSpace.ModelMatrix(t.localToWorldMatrix), viewProjection, surfaceValues);
+    }
+
+    /// <summary>A round shape that covers only a few pixels is drawn from its simpler versions.</summary>
+    private EngineMesh ShownMesh(MeshRenderer renderer)
+    {
+        var mesh = renderer.mesh!;
+        if (mesh.simpler is null) return mesh;
+        var bounds = renderer.bounds;
+        var distance = MathF.Max(Vector3.Distance(bounds.center, eye), 1e-3f);
+        var pixels = bounds.extents.Length() / distance * pixelsPerUnitAtOneMetre;
+        var threshold = lowDetail ? LowDetailPixels : FullDetailPixels;
+        while (pixels < threshold && mesh.simpler is { } coarser)
+        {
+            mesh = coarser;
+            threshold *= 0.5f;
+        }
+        return mesh;
+    }
+
+    private void SetSurface(EngineMaterial m, Vector3 scale)
+    {
+        surfaceValues[0] = RaylibSpace.Rgba(m.color);
+        surfaceValues[1] = RaylibSpace.Rgba(m.textureColor);
+        surfaceValues[2] = new Vector4(scale * m.textureScale, m.specular);
+        surfaceValues[3] = RaylibSpace.Rgba(m.emission);
+    }
+
+    /// <summary>Hands the pipeline back to raylib's own batch.</summary>
+    private void EndSurfaces()
+    {
+        if (bound is null) return;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        bound = null;
+    }
+
     public void Dispose()
     {
         meshes.Dispose();
         particles.Dispose();
-        shader.Dispose();
+        shadows.Dispose();
+        shaders.Dispose();
     }
 }

@@ -13,13 +13,20 @@ namespace Nitroflip.Desktop.Rendering;
 /// pictures, fills and texts, each clipped to the scroll view it sits in. The UI works in
 /// pixels from the bottom-left; raylib from the top-left, so every Y is flipped here.
 /// </summary>
-internal sealed class UiDrawer
+internal sealed class UiDrawer : IDisposable
 {
     /// <summary>raylib's built-in font is 10 pixels high; it is drawn at whole multiples of that.</summary>
-    private const float FontBase = 10f;
+    private const float PixelFontBase = 10f;
+
+    /// <summary>Below this a label could not be read anyway.</summary>
+    private const int MinPixelSize = 6;
 
     private readonly List<Graphic> graphics = new(256);
-    private readonly TextCache texts = new();
+    private readonly Typeface typeface = new();
+    private readonly LabelTextures labels;
+    private LabelTextures.Label[] labelOf = new LabelTextures.Label[256];
+
+    public UiDrawer() => labels = new LabelTextures(typeface);
     private int height;
     private bool clipping;
     private EngineRect clip;
@@ -30,20 +37,27 @@ internal sealed class UiDrawer
         height = windowHeight;
         graphics.Clear();
         ui.CollectAllGraphics(graphics);
+        PrepareLabels();
+        // Every colour is premultiplied by its alpha, as the labels' textures are, so the whole UI
+        // is drawn in one blend mode.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         for (var i = 0; i < graphics.Count; i++)
         {
             var graphic = graphics[i];
-            var colour = RaylibSpace.ToRaylib(graphic.drawColor);
-            if (colour.A == 0) continue;
+            var straight = RaylibSpace.ToRaylib(graphic.drawColor);
+            if (straight.A == 0) continue;
+            var colour = Premultiplied(straight);
             SetClip(graphic);
             switch (graphic)
             {
                 case Image image: DrawImage(image, colour); break;
-                case Text text: DrawText(text, colour); break;
+                case Text text when text.text.Length > 0: DrawText(text, labelOf[i], straight.A); break;
             }
         }
         EndClip();
         DrawFocusRing();
+        Raylib.EndBlendMode();
+        labels.EndFrame();
     }
 
     /// <summary>A ring round the control that keys or a gamepad are on, once they have been used.</summary>
@@ -55,8 +69,23 @@ internal sealed class UiDrawer
         var gap = 6f * scale;
         var ring = new Rectangle(box.X - gap, box.Y - gap, box.Width + 2f * gap, box.Height + 2f * gap);
         var roundness = MathF.Min(1f, 2f * 18f * scale / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, MathF.Max(2f, 5f * scale), RaylibSpace.ToRaylib(navigation.focusColor));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, MathF.Max(2f, 5f * scale), Premultiplied(RaylibSpace.ToRaylib(navigation.focusColor)));
     }
+
+    /// <summary>Draws the labels that are new this frame into their textures, before any clipping starts.</summary>
+    private void PrepareLabels()
+    {
+        if (labelOf.Length < graphics.Count) labelOf = new LabelTextures.Label[graphics.Count * 2];
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            if (graphics[i] is not Text { text.Length: > 0 } text) continue;
+            var colour = RaylibSpace.ToRaylib(text.drawColor);
+            if (colour.A > 0) labelOf[i] = labels.Get(LookOf(text, colour));
+        }
+    }
+
+    private static RaylibColor Premultiplied(RaylibColor c) =>
+        new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
 
     private void SetClip(Graphic graphic)
     {
@@ -117,14 +146,14 @@ internal sealed class UiDrawer
         if (image.shadow)
         {
             var alpha = colour.A / 255f;
-            var shade = RaylibSpace.ToRaylib(image.shadowColor.WithAlpha(image.shadowColor.a * alpha));
+            var shade = Premultiplied(RaylibSpace.ToRaylib(image.shadowColor.WithAlpha(image.shadowColor.a * alpha)));
             var offset = new Vector2(image.shadowOffset.X, -image.shadowOffset.Y) * scale;
             Rounded(shown with { X = shown.X + offset.X, Y = shown.Y + offset.Y }, roundness, shade);
         }
         Rounded(shown, roundness, colour);
         if (image.borderWidth > 0f)
         {
-            var rim = RaylibSpace.ToRaylib(image.borderColor.WithAlpha(image.borderColor.a * colour.A / 255f));
+            var rim = Premultiplied(RaylibSpace.ToRaylib(image.borderColor.WithAlpha(image.borderColor.a * colour.A / 255f)));
             Raylib.DrawRectangleRoundedLinesEx(shown, roundness, 8, MathF.Max(1f, image.borderWidth * scale), rim);
         }
     }
@@ -147,54 +176,49 @@ internal sealed class UiDrawer
         Raylib.DrawCircleSector(centre, radius, MathF.Min(start, start + sweep), MathF.Max(start, start + sweep), 48, colour);
     }
 
-    private unsafe void DrawText(Text text, RaylibColor colour)
+    /// <summary>What the label looks like at its size on screen; its own alpha stays out, to be applied as a tint.</summary>
+    private LabelLook LookOf(Text text, RaylibColor colour)
     {
-        if (text.text.Length == 0) return;
-        var scale = MathF.Max(1f, MathF.Round(text.GetScreenFontSize() / FontBase));
-        var size = FontBase * scale;
-        var spacing = scale;
-        var lines = texts.LinesOf(text.text);
+        var screenSize = text.GetScreenFontSize();
+        // The pixel font is only sharp at whole multiples of its 10-pixel design.
+        var pixelSize = typeface.isBuiltInFallback
+            ? (int)(PixelFontBase * MathF.Max(1f, MathF.Round(screenSize / PixelFontBase)))
+            : Math.Max(MinPixelSize, (int)MathF.Round(screenSize));
+        var canvasScale = text.canvas?.scaleFactor ?? 1f;
+        var shadowOffset = new Vector2(MathF.Round(text.shadowOffset.X * canvasScale), MathF.Round(-text.shadowOffset.Y * canvasScale));
+        return new LabelLook(text.text, pixelSize, (int)text.alignment % 3, colour with { A = 255 },
+            text.outline ? RaylibSpace.ToRaylib(text.outlineColor) : default,
+            text.shadow ? RaylibSpace.ToRaylib(text.shadowColor) : default,
+            text.shadow ? shadowOffset : Vector2.Zero);
+    }
+
+    private void DrawText(Text text, LabelTextures.Label label, byte alpha)
+    {
         var box = ToRaylib(text.rectTransform.GetScreenQuad().unrotated);
-        var font = Raylib.GetFontDefault();
         var column = (int)text.alignment % 3;
         var row = (int)text.alignment / 3;
-        var blockHeight = lines.Length * size + (lines.Length - 1) * spacing * 2f;
+        var x = column switch
+        {
+            0 => box.X,
+            1 => box.X + (box.Width - label.width) * 0.5f,
+            _ => box.X + box.Width - label.width,
+        };
         var y = row switch
         {
             0 => box.Y,
-            1 => box.Y + (box.Height - blockHeight) * 0.5f,
-            _ => box.Y + box.Height - blockHeight,
+            1 => box.Y + (box.Height - label.height) * 0.5f,
+            _ => box.Y + box.Height - label.height,
         };
-        var canvasScale = text.canvas?.scaleFactor ?? 1f;
-        var shadowOffset = new Vector2(text.shadowOffset.X, -text.shadowOffset.Y) * canvasScale;
-        var shadowColour = RaylibSpace.ToRaylib(text.shadowColor.WithAlpha(text.shadowColor.a * colour.A / 255f));
-        var outlineColour = RaylibSpace.ToRaylib(text.outlineColor.WithAlpha(text.outlineColor.a * colour.A / 255f));
-        foreach (var line in lines)
-        {
-            fixed (byte* utf8 = line)
-            {
-                var s = (sbyte*)utf8;
-                var width = Raylib.MeasureTextEx(font, s, size, spacing).X;
-                var x = column switch
-                {
-                    0 => box.X,
-                    1 => box.X + (box.Width - width) * 0.5f,
-                    _ => box.X + box.Width - width,
-                };
-                var at = new Vector2(MathF.Round(x), MathF.Round(y));
-                if (text.shadow) Raylib.DrawTextEx(font, s, at + shadowOffset, size, spacing, shadowColour);
-                if (text.outline) DrawOutline(font, s, at, size, spacing, scale, outlineColour);
-                Raylib.DrawTextEx(font, s, at, size, spacing, colour);
-            }
-            y += size + spacing * 2f;
-        }
+        var texture = label.texture;
+        // Whole pixels, so the label's texels land one to one on the window's.
+        var at = new Vector2(MathF.Round(x) - label.padding, MathF.Round(y) - label.padding);
+        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, texture.Width, texture.Height), Vector2.Zero, 0f, new RaylibColor(alpha, alpha, alpha, alpha));
     }
 
-    private static unsafe void DrawOutline(Font font, sbyte* s, Vector2 at, float size, float spacing, float scale, RaylibColor colour)
+    public void Dispose()
     {
-        for (var dx = -1; dx <= 1; dx++)
-            for (var dy = -1; dy <= 1; dy++)
-                if (dx != 0 || dy != 0)
-                    Raylib.DrawTextEx(font, s, at + new Vector2(dx, dy) * scale, size, spacing, colour);
+        labels.Dispose();
+        typeface.Dispose();
     }
 }

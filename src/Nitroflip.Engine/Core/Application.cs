@@ -14,7 +14,8 @@ public static class Application
 
     public static bool quitRequested { get; private set; }
 
-    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    /// <summary>Whether the device has a network; the host says so once it has looked, and until then there is none.</summary>
+    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.NotReachable;
 
     /// <summary>How the host opens an address (the system browser); null where there is nothing to open it with.</summary>
     public static IUrlOpener? urlOpener { get; set; }
@@ -36,6 +37,6 @@ public static class Application
         quitRequested = false;
         openedUrls.Clear();
         urlOpener = null;
-        internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        internetReachability = NetworkReachability.NotReachable;
     }
 }

@@ -1,3 +1,5 @@
+using Nitroflip.Engine.Files;
+
 namespace Nitroflip.Engine.Diagnostics;
 
 public enum LogLevel { Debug, Warning, Error }
@@ -62,6 +64,12 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                // A named pipe in its place would hold start-up forever, a device would swallow the log.
+                if (BoundedFile.WhyNotWritable(path) is { } refusal)
+                {
+                    Console.Error.WriteLine($"warning: cannot write the log file {path}: {refusal}");
+                    return;
+                }
                 file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

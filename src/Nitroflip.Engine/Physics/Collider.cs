@@ -132,11 +132,10 @@ public abstract class Collider : Behaviour
         }
         BuildShapes(new ShapeFrame(this, body, offset, offsetAngle, new System.Numerics.Vector2(scale.X, scale.Y)));
         filteredLayer = gameObject.layer;
-        foreach (var f in fixtures)
-        {
-            f.IsSensor = isTriggerValue;
-            system.filter.Apply(f, filteredLayer);
-        }
+        // A trigger's shapes stay solid to the world, which finds their touches with its usual contact
+        // tests; the contact events switch each touching trigger contact off before it is solved.
+        // (The world's own sensor test allocates on every step of an overlap.)
+        foreach (var f in fixtures) system.filter.Apply(f, filteredLayer);
         ApplyMaterial();
         system.colliders.Add(this);
         carrier?.OnShapesChanged();

@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Core;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -23,6 +24,13 @@ internal sealed class ContactEvents
         world.ContactManager.BeginContact = OnBegin;
         world.ContactManager.EndContact = OnEnd;
         world.ContactManager.PostSolve = OnPostSolve;
+        world.ContactManager.PreSolve = OnPreSolve;
+    }
+
+    /// <summary>A trigger stops nothing: its touching contacts are left out of every solve (the world enables them anew each step).</summary>
+    private static void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider { isTrigger: true } || contact.FixtureB.Tag is Collider { isTrigger: true }) contact.Enabled = false;
     }
 
     public static long PairKey(Collider a, Collider b)

@@ -70,7 +70,7 @@ internal sealed class KinematicTriggers
         var self = probe!;
         if (other.Tag is not Collider otherCollider || otherCollider == probeCollider) return true;
         if (other.Body.BodyType == BodyType.Dynamic || other.Body == self.Body) return true;
-        if (!self.IsSensor && !other.IsSensor) return true;
+        if (!probeCollider!.isTrigger && !otherCollider.isTrigger) return true;
         var key = ContactEvents.PairKey(probeCollider!, otherCollider);
         if (found.ContainsKey(key) || !filter.Allows(self, other)) return true;
         self.Body.GetTransform(out var selfPose);

@@ -51,7 +51,7 @@ internal sealed class RaycastQuery
     private float Report(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
         if (fixture.Tag is not Collider c) return -1f;
-        if (fixture.IsSensor && !hitTriggers) return -1f;
+        if (c.isTrigger && !hitTriggers) return -1f;
         if ((layerMask & (1 << c.gameObject.layer)) == 0) return -1f;
         if (Contains(c, origin)) return -1f;
         nearest = fixture;

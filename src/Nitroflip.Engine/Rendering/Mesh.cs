@@ -14,9 +14,19 @@ public sealed class Mesh
     private readonly Vector3[] vertexArray;
     private readonly Vector3[] normalArray;
     private readonly int[] indexArray;
+    private readonly float[] shadeArray;
+    private readonly float[] soilArray;
 
-    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] triangles)
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] triangles) : this(name, vertices, normals, triangles, [], []) { }
+
+    /// <param name="shades">Per vertex, how much of the light the surface gets there (1 = all); empty for 1 everywhere.</param>
+    /// <param name="soil">Per vertex, how far the surface has turned to bare earth (0 none, 1 all); empty for none.</param>
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] triangles, float[] shades, float[] soil)
     {
+        if (shades.Length != 0 && shades.Length != vertices.Length)
+            throw new ArgumentException($"Mesh \"{name}\" has {vertices.Length} vertices but {shades.Length} shades");
+        if (soil.Length != 0 && soil.Length != vertices.Length)
+            throw new ArgumentException($"Mesh \"{name}\" has {vertices.Length} vertices but {soil.Length} soil values");
         if (normals.Length != vertices.Length)
             throw new ArgumentException($"Mesh \"{name}\" has {vertices.Length} vertices but {normals.Length} normals");
         if (vertices.Length > MaxVertices)
@@ -30,6 +40,8 @@ public sealed class Mesh
         vertexArray = vertices;
         normalArray = normals;
         indexArray = triangles;
+        shadeArray = shades;
+        soilArray = soil;
         bounds = MeasureBounds(vertices);
     }
 
@@ -37,11 +49,38 @@ public sealed class Mesh
     public ReadOnlySpan<Vector3> vertices => vertexArray;
     public ReadOnlySpan<Vector3> normals => normalArray;
     public ReadOnlySpan<int> triangles => indexArray;
+
+    /// <summary>Per-vertex light factors baked in by the builder (banks darkening toward their foot); empty when all are 1.</summary>
+    public ReadOnlySpan<float> shades => shadeArray;
+
+    /// <summary>Per-vertex share of bare earth in the surface's colour (a bank's face under its grassy lip); empty when none.</summary>
+    public ReadOnlySpan<float> soil => soilArray;
     public int vertexCount => vertexArray.Length;
     public int triangleCount => indexArray.Length / 3;
 
     /// <summary>The box around the vertices, in the mesh's own space.</summary>
     public Bounds bounds { get; }
+
+    /// <summary>What a built-in shape was built from; null for other meshes.</summary>
+    internal PrimitiveKey? primitive { get; set; }
+
+    private Mesh? simplerValue;
+    private bool simplerKnown;
+
+    /// <summary>
+    /// The same shape with fewer triangles, for a drawer to use where it is small on screen; null
+    /// when there is none (boxes, strips, shapes already coarse).
+    /// </summary>
+    public Mesh? simpler
+    {
+        get
+        {
+            if (simplerKnown) return simplerValue;
+            simplerValue = primitive is { } key ? PrimitiveMeshes.Simpler(key) : null;
+            simplerKnown = true;
+            return simplerValue;
+        }
+    }
 
     // The built-in shapes are shared: asking twice for the same shape gives the same mesh, so a
     // prefab built again (a respawned bike) uploads nothing new.

@@ -8,13 +8,19 @@ public sealed class MeshBuilder
     private readonly List<Vector3> vertices = new();
     private readonly List<Vector3> normals = new();
     private readonly List<int> indices = new();
+    private readonly List<float> shades = new();
+    private readonly List<float> soil = new();
 
     public int vertexCount => vertices.Count;
 
-    public int Vertex(Vector3 position, Vector3 normal)
+    /// <param name="shade">How much of the light reaches this corner (1 = all).</param>
+    /// <param name="bareEarth">How far the surface has turned to bare earth here (0 none, 1 all).</param>
+    public int Vertex(Vector3 position, Vector3 normal, float shade = 1f, float bareEarth = 0f)
     {
         vertices.Add(position);
         normals.Add(Vector3.Normalize(normal));
+        shades.Add(shade);
+        soil.Add(bareEarth);
         return vertices.Count - 1;
     }
 
@@ -43,5 +49,7 @@ public sealed class MeshBuilder
     public void FlatQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal) =>
         Quad(Vertex(a, normal), Vertex(b, normal), Vertex(c, normal), Vertex(d, normal));
 
-    public Mesh Build(string name) => new(name, vertices.ToArray(), normals.ToArray(), indices.ToArray());
+    public Mesh Build(string name) =>
+        new(name, vertices.ToArray(), normals.ToArray(), indices.ToArray(),
+            shades.TrueForAll(s => s == 1f) ? [] : shades.ToArray(), soil.TrueForAll(s => s == 0f) ? [] : soil.ToArray());
 }

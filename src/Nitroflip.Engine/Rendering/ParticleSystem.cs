@@ -190,7 +190,7 @@ public sealed class ParticleSystem : Behaviour
         sizes[i] = sizes[last];
     }
 
-    /// <summary>Sizes the arrays to <see cref="maxParticles"/>; happens once, or again only if the capacity is changed.</summary>
+    /// <summary>Sizes the arrays to <see cref="maxParticles"/>; happens when the system wakes, and again only if the capacity is changed.</summary>
     private void EnsureCapacity()
     {
         var capacity = Math.Max(1, maxParticles);
@@ -203,7 +203,12 @@ public sealed class ParticleSystem : Behaviour
         particleCount = Math.Min(particleCount, capacity);
     }
 
-    internal override void EngineAwake() => ParticleSimulation.current.systems.Add(this);
+    // Sized when it wakes, so the first puff of an idle effect (a wheel's dirt, the exhaust) allocates nothing mid-ride.
+    internal override void EngineAwake()
+    {
+        EnsureCapacity();
+        ParticleSimulation.current.systems.Add(this);
+    }
 
     internal override void EngineEnable()
     {

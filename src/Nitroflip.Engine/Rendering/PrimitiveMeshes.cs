@@ -23,9 +23,19 @@ internal static class PrimitiveMeshes
                 PrimitiveKind.Sphere => Sphere(key.size.X, key.segments, key.rings),
                 _ => Capsule(key.size.X, key.size.Y, key.segments),
             };
+            mesh.primitive = key;
             shared.Add(key, mesh);
             return mesh;
         }
+    }
+
+    /// <summary>The same round shape with half the subdivisions, for far away; null when it is already coarse or not round.</summary>
+    public static Mesh? Simpler(PrimitiveKey key)
+    {
+        const int fewestSegments = 6;
+        if (key.kind == PrimitiveKind.Box || key.segments / 2 < fewestSegments) return null;
+        var rings = key.kind == PrimitiveKind.Sphere ? Math.Max(4, key.rings / 2) : key.rings;
+        return Shared(key with { segments = key.segments / 2, rings = rings });
     }
 
     private static Mesh Box(Vector3 size)

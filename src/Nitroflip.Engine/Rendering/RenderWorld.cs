@@ -8,6 +8,7 @@ internal sealed class RenderWorld : EngineSystem
     public readonly List<Renderer> renderers = new(256);
     public readonly List<Camera> cameras = new(4);
     public readonly List<RenderSettings> settings = new(2);
+    public readonly List<BlobShadow> shadows = new(8);
 
     public static RenderWorld current => Runtime.Use<RenderWorld>();
 
@@ -27,5 +28,6 @@ internal sealed class RenderWorld : EngineSystem
         renderers.Clear();
         cameras.Clear();
         settings.Clear();
+        shadows.Clear();
     }
 }

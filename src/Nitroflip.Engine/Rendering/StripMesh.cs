@@ -4,10 +4,25 @@ namespace Nitroflip.Engine.Rendering;
 
 /// <summary>
 /// Terrain and ramps: a profile line extruded along Z. The top is smooth-shaded across the
-/// profile's joints so slopes read as one surface; the sides and ends are flat.
+/// profile's joints so slopes read as one surface; the sides and ends are flat. The walls read as
+/// a bank: a lit lip of the surface along the top edge, then bare earth darkening toward the foot.
 /// </summary>
 internal static class StripMesh
 {
+    /// <summary>How far below the top edge the lip's light has gone, metres.</summary>
+    private const float LipDepth = 0.3f;
+
+    private const float LipShade = 1.1f;
+    private const float BelowLipShade = 0.85f;
+    private const float BelowLipEarth = 0.75f;
+    private const float FootShade = 0.6f;
+
+    /// <summary>
+    /// Walls up to this tall are banks of earth to the foot; from twice as tall (hills, backdrops)
+    /// they keep the surface's colour below the lip and only darken a little.
+    /// </summary>
+    private const float BankHeight = 2f;
+
     public static Mesh Build(ReadOnlySpan<Vector2> profile, float depth, float bottom)
     {
         if (profile.Length < 2) throw new ArgumentException("A strip needs at least two profile points", nameof(profile));
@@ -33,27 +48,44 @@ internal static class StripMesh
 
         var first = profile[0];
         var last = profile[^1];
-        b.FlatQuad(new(first.X, bottom, front), new(first.X, first.Y, front), new(first.X, first.Y, back), new(first.X, bottom, back), -Vector3.UnitX);
-        b.FlatQuad(new(last.X, bottom, front), new(last.X, last.Y, front), new(last.X, last.Y, back), new(last.X, bottom, back), Vector3.UnitX);
+        End(b, first, bottom, front, back, -Vector3.UnitX);
+        End(b, last, bottom, front, back, Vector3.UnitX);
         b.FlatQuad(new(first.X, bottom, front), new(last.X, bottom, front), new(last.X, bottom, back), new(first.X, bottom, back), -Vector3.UnitY);
         return b.Build("Strip");
     }
 
-    /// <summary>The front or back wall: one upright band per profile segment, down to the bottom.</summary>
+    /// <summary>The front or back wall: per profile segment an upright band from the top edge to the lip's foot, and one from there to the bottom.</summary>
     private static void Side(MeshBuilder b, ReadOnlySpan<Vector2> profile, float bottom, float z, float facing)
     {
         var normal = new Vector3(0f, 0f, facing);
         var start = b.vertexCount;
-        foreach (var p in profile)
-        {
-            b.Vertex(new Vector3(p.X, p.Y, z), normal);
-            b.Vertex(new Vector3(p.X, bottom, z), normal);
-        }
+        foreach (var p in profile) Column(b, p, bottom, z, normal);
         for (var i = 0; i < profile.Length - 1; i++)
         {
-            var a = start + i * 2;
-            b.Quad(a, a + 2, a + 3, a + 1);
+            var a = start + i * 3;
+            b.Quad(a, a + 3, a + 4, a + 1);
+            b.Quad(a + 1, a + 4, a + 5, a + 2);
         }
+    }
+
+    /// <summary>One upright edge of a wall: the top, the foot of the lip, the bottom.</summary>
+    private static void Column(MeshBuilder b, Vector2 top, float bottom, float z, Vector3 normal)
+    {
+        var bank = Math.Clamp(2f - (top.Y - bottom) / BankHeight, 0f, 1f);
+        var lipFoot = MathF.Max(bottom, top.Y - LipDepth);
+        b.Vertex(new Vector3(top.X, top.Y, z), normal, LipShade);
+        b.Vertex(new Vector3(top.X, lipFoot, z), normal, BelowLipShade, BelowLipEarth * bank);
+        b.Vertex(new Vector3(top.X, bottom, z), normal, float.Lerp(BelowLipShade, FootShade, bank), bank);
+    }
+
+    /// <summary>An end wall across the strip, banded like the sides.</summary>
+    private static void End(MeshBuilder b, Vector2 edge, float bottom, float front, float back, Vector3 normal)
+    {
+        var start = b.vertexCount;
+        Column(b, edge, bottom, front, normal);
+        Column(b, edge, bottom, back, normal);
+        b.Quad(start, start + 3, start + 4, start + 1);
+        b.Quad(start + 1, start + 4, start + 5, start + 2);
     }
 
     /// <summary>The average of the neighbouring segments' upward normals.</summary>

@@ -50,9 +50,6 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
     public bool isPressed => pressingPointers != 0;
     public bool isHovered => hoveringPointers != 0;
 
-    /// <summary>Holds the keyboard and gamepad focus; drawn as highlighted.</summary>
-    public bool isFocused => UiNavigation.current?.focused == this;
-
     /// <summary>Interactable itself and not locked by an enclosing canvas group.</summary>
     public bool IsInteractable() => interactableValue && CanvasGroup.InteractableAbove(this);
 
@@ -144,6 +141,7 @@ public abstract class Selectable : UiBehaviour, IPointerHandler, IScriptedPress
         return false;
     }
 
+    /// <summary>Holds the keyboard and gamepad focus while keys are in use: drawn as highlighted.</summary>
     private bool FocusShown() => UiNavigation.current is { showFocus: true } navigation && navigation.focused == this;
 
     private void ApplyTransition()

@@ -63,6 +63,12 @@ public sealed class UiNavigation : EngineSystem
 
     protected internal override void EarlyFrame()
     {
+        // A scene without a canvas that takes keys (a level's HUD) costs nothing.
+        if (!AnyCanvasTakesKeys())
+        {
+            focused = null;
+            return;
+        }
         if (InputState.GetMouseButtonDown(0) || InputState.touchCount > 0) showFocus = false;
         if (focused is not null && !IsReachable(focused)) focused = null;
         focused ??= FirstControl();
@@ -85,6 +91,15 @@ public sealed class UiNavigation : EngineSystem
         focused = null;
         graphics.Clear();
         candidates.Clear();
+    }
+
+    private static bool AnyCanvasTakesKeys()
+    {
+        if (UiEventSystem.current is not { } events) return false;
+        var canvases = events.canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].navigation) return true;
+        return false;
     }
 
     private static Vector2 HeldDirection()

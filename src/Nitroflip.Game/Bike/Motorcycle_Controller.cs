@@ -120,7 +120,8 @@ public partial class Motorcycle_Controller : Behaviour
 
     protected override void Start()
     {
-        ChooseSteeringLayout();
+        var hud = ManagerHud();
+        ChooseSteeringLayout(hud);
         EngineInput.multiTouchEnabled = true;
 
         crash = false;
@@ -136,7 +137,7 @@ public partial class Motorcycle_Controller : Behaviour
         isRightBtn = false;
 
         FindTouchElements();
-        FindScoreText();
+        FindScoreText(hud);
         SetCameraTarget(body!.transform);
 
         var bodyCollider = body.GetComponent<Collider>();
@@ -150,12 +151,16 @@ public partial class Motorcycle_Controller : Behaviour
         frontWheel.maxAngularVelocity = speed;
     }
 
-    private void ChooseSteeringLayout()
+    private static Transform ManagerHud()
     {
-        var tilt = MainMenu.isAcceleormeter;
         var manager = GameObject.FindWithTag("scripts")?.GetComponent<GamePlayDesign>()
             ?? throw new InvalidOperationException("The scene has no gameplay manager on an object tagged \"scripts\"");
-        var hud = (manager.HUD ?? throw new InvalidOperationException("The gameplay manager has no HUD")).transform;
+        return (manager.HUD ?? throw new InvalidOperationException("The gameplay manager has no HUD")).transform;
+    }
+
+    private void ChooseSteeringLayout(Transform hud)
+    {
+        var tilt = MainMenu.isAcceleormeter;
         hud.GetChild(0).gameObject.SetActive(!tilt);
         hud.GetChild(1).gameObject.SetActive(tilt);
         usingAccelerometer = tilt;
@@ -173,10 +178,12 @@ public partial class Motorcycle_Controller : Behaviour
         RectTransform.Of(mobileButtons!.Find(childName)?.gameObject
             ?? throw new InvalidOperationException($"The touch buttons have no child \"{childName}\""));
 
-    private void FindScoreText()
+    // Looked up under the HUD rather than among active objects: a bike can start while the HUD is
+    // hidden (a pause or an opening in the same frame as a restart or a revive).
+    private void FindScoreText(Transform hud)
     {
-        scoreText = GameObject.Find("score text")?.GetComponent<Text>()
-            ?? throw new InvalidOperationException("The scene has no \"score text\" object with a text");
+        scoreText = hud.Find("score text")?.GetComponent<Text>()
+            ?? throw new InvalidOperationException("The HUD has no \"score text\" object with a text");
         ShowScore();
         scoreText.material.color = scoreTextColor;
     }

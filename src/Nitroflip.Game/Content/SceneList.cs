@@ -16,13 +16,14 @@ public static class SceneList
         catalogue.Add(Menu.MainMenuScene.Name, Menu.MainMenuScene.Build);
         catalogue.Add(Chapters.ChapterScene.Chapter1, () => Chapters.ChapterScene.Build(0));
         catalogue.Add(Chapters.ChapterScene.Chapter2, () => Chapters.ChapterScene.Build(1));
-        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
         catalogue.Add(RideGuide.RideGuideScene.Name, RideGuide.RideGuideScene.Build);
         // Test scenes.
+        catalogue.Add(TestCourse.TestCourseScene.Name, TestCourse.TestCourseScene.Build);
         catalogue.Add("Empty", EmptyScene.Build);
         catalogue.Add(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
         catalogue.Add(TestAdsScene.Name, TestAdsScene.Build);
         catalogue.Add(TestLoading.TestLoadingScene.Name, TestLoading.TestLoadingScene.Build);
         LevelPreview.LevelPreviewScene.Register(catalogue);
+        catalogue.Add(SetPieces.SetPieceYard.Name, SetPieces.SetPieceYard.Build);
     }
 }

@@ -1,5 +1,9 @@
 using System.Collections;
+using Nitroflip.Engine.Animation;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Physics;
+using Nitroflip.Engine.Rendering;
 using Nitroflip.Engine.Timing;
 using Nitroflip.Game.Audio;
 using Nitroflip.Game.Menus;
@@ -7,32 +11,41 @@ using Nitroflip.Game.Menus;
 namespace Nitroflip.Game.Gameplay;
 
 /// <summary>
-/// How a level opens: every level plays the plain opening (loading overlay away, bike released,
-/// start sound, 3-2-1, controls handed over), and the main menu loads behind the level.
+/// How a level opens: its own timed sequence (a set-piece in several levels of chapter 1, the plain
+/// opening elsewhere), the 3-2-1 countdown and the hand-over to the player, with the main menu
+/// loading behind the level.
 /// </summary>
 public partial class GamePlayDesign
 {
     private const float CountdownStep = 1f;
 
+    /// <summary>The opening that runs or last ran in this scene, and when it started (scaled seconds).</summary>
+    [field: NotCopied] public Opening? runningOpening { get; private set; }
+    [field: NotCopied] public float openingStartedAt { get; private set; }
+
+    /// <summary>The ridden bike has left its holder (the opening released it), or was made by a revive.</summary>
+    public bool bikeReleased => _playerBike.IsAlive() && _playerBike!.transform.parent != BikesToEnable[MainMenu.CurrentLevel - 1].transform;
+
     /// <summary>Starts the level's opening and the background load of the main menu.</summary>
     public void Levels_Logic()
     {
-        StartCoroutine(DefaultForAll());
+        var opening = Openings.For(isChapter2, MainMenu.CurrentLevel);
+        // A set-piece's time is not level time; the plain opening's is.
+        if (opening != Openings.DefaultForAll) isPlayingCutScene = true;
+        StartCoroutine(Play(opening));
         StartCoroutine(LoadMainMenuInBackground());
     }
 
-    /// <summary>1 s: overlay away, bike released, start sound; 3 s: countdown; 6.5 s: the player rides.</summary>
-    public IEnumerator DefaultForAll()
-    {
-        yield return new WaitForSeconds(1f);
-        Loading?.SetActive(false);
-        ReleaseBike();
-        GameSoundsHandler.instance?.PlaystartupSound();
-        yield return new WaitForSeconds(2f);
-        StartCoroutine(StartTimerNow());
-        yield return new WaitForSeconds(3.5f);
-        HandOverControls();
-    }
+    public IEnumerator DefaultForAll() => Play(Openings.DefaultForAll);
+    public IEnumerator EnabelFireParicles() => Play(Openings.EnabelFireParicles);
+    public IEnumerator MoveContainterDown() => Play(Openings.MoveContainterDown);
+    public IEnumerator MovePillarsDown() => Play(Openings.MovePillarsDown);
+    public IEnumerator MovePillarsDownLevel10() => Play(Openings.MovePillarsDownLevel10);
+    public IEnumerator MoveTruckForward() => Play(Openings.MoveTruckForward);
+    public IEnumerator MoveLimoForward() => Play(Openings.MoveLimoForward);
+    public IEnumerator MovehelicopterForward() => Play(Openings.MovehelicopterForward);
+    public IEnumerator PlayTrainSound() => Play(Openings.PlayTrainSound);
+    public IEnumerator MoveTrain() => Play(Openings.MoveTrain);
 
     /// <summary>"3", "2", "1" a second apart, then the countdown goes.</summary>
     public IEnumerator StartTimerNow()
@@ -48,6 +61,88 @@ public partial class GamePlayDesign
         TimerText.gameObject.SetActive(false);
     }
 
+    /// <summary>Level 1's chains snap: the whole chains hide and their broken ends show.</summary>
+    public void HideZangeer()
+    {
+        if (Zangeer1.IsAlive())
+        {
+            HideMesh(Zangeer1!);
+            if (Zangeer1!.transform.childCount > 0) HideMesh(Zangeer1.transform.GetChild(0).gameObject);
+        }
+        Zangeer2?.SetActive(true);
+    }
+
+    /// <summary>Steps through the opening's table, each step at its time from the start (so late frames do not add up).</summary>
+    private IEnumerator Play(Opening opening)
+    {
+        runningOpening = opening;
+        openingStartedAt = Time.time;
+        foreach (var step in opening.steps)
+        {
+            var wait = openingStartedAt + step.at - Time.time;
+            if (wait > 0f) yield return new WaitForSeconds(wait);
+            foreach (var action in step.actions) Do(action, opening);
+        }
+    }
+
+    private void Do(OpeningAction action, Opening opening)
+    {
+        switch (action)
+        {
+            case OpeningAction.LogRigidBodyAdded: Log.Debug("RigidBody Added"); break;
+            case OpeningAction.HideLoading: Loading?.SetActive(false); break;
+            case OpeningAction.ReleaseBike: ReleaseBike(); break;
+            case OpeningAction.StartSound: WithSounds(s => s.PlaystartupSound()); break;
+            case OpeningAction.Countdown: StartCoroutine(StartTimerNow()); break;
+            case OpeningAction.Closing: HandOverControls(); break;
+            case OpeningAction.ShowSideOn: SideOn()?.SetActive(true); break;
+            case OpeningAction.HideSideOn: SideOn()?.SetActive(false); break;
+            case OpeningAction.ShowFireParticles: fireParticles?.SetActive(true); break;
+            case OpeningAction.DropHolder: DropHolder(Holder(opening)); break;
+            case OpeningAction.StopHolder: Destroy(Holder(opening).GetComponent<Rigidbody>()); break;
+            case OpeningAction.DropPillars:
+                var pillars = Pillars(opening);
+                for (var i = 0; i < pillars.Length - 1; i++) pillars[i].AddComponent<Rigidbody>();
+                break;
+            case OpeningAction.ShowLastPillar:
+                if (Pillars(opening).Length > LastPillar) Pillars(opening)[LastPillar].SetActive(true);
+                break;
+            case OpeningAction.HideZangeer: HideZangeer(); break;
+            case OpeningAction.PlayTrainSound: WithSounds(s => s.PlayTrainSound()); break;
+        }
+    }
+
+    /// <summary>The pillar that the pillar openings show rather than drop.</summary>
+    private const int LastPillar = 3;
+
+    private GameObject Holder(Opening opening) => BikesToEnable[opening.holderLevel - 1];
+
+    private GameObject[] Pillars(Opening opening) => opening.pillars == PillarSet.Level10 ? pillarsLevel10 : pillarsLevel2;
+
+    private GameObject? SideOn() => gameplaySideOns.Length > 0 ? gameplaySideOns[0] : null;
+
+    /// <summary>The holder falls under gravity with what stands in it; whatever swung it stops, and it clanks.</summary>
+    private static void DropHolder(GameObject holder)
+    {
+        holder.AddComponent<Rigidbody>();
+        var swing = holder.transform.parent?.gameObject.GetComponent<Animator>();
+        if (swing is not null) swing.enabled = false;
+        var sound = holder.GetComponent<Engine.Audio.AudioSource>();
+        if (sound is not null) sound.Play();
+    }
+
+    private static void HideMesh(GameObject target)
+    {
+        var mesh = target.GetComponent<MeshRenderer>();
+        if (mesh is not null) mesh.enabled = false;
+    }
+
+    /// <summary>Sound calls of the openings are skipped when there is no sound manager.</summary>
+    private static void WithSounds(Action<GameSoundsHandler> play)
+    {
+        if (GameSoundsHandler.instance.IsAlive()) play(GameSoundsHandler.instance!);
+    }
+
     /// <summary>The bike leaves its holder, keeping its place in the world.</summary>
     private void ReleaseBike()
     {
@@ -59,6 +154,6 @@ public partial class GamePlayDesign
     {
         HUD?.SetActive(true);
         isPlayingCutScene = false;
-        GameSoundsHandler.instance?.PlayBajaSound();
+        WithSounds(s => s.PlayBajaSound());
     }
 }

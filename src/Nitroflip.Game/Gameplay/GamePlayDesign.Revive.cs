@@ -1,5 +1,6 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Game.Bike;
 using Nitroflip.Game.Menus;
 using Nitroflip.Game.Replays;
 using Nitroflip.Game.Services;
@@ -18,11 +19,11 @@ public partial class GamePlayDesign
     /// <summary>
     /// The run is lost. One crash is one failure: while a revive is pending, or the revive offer
     /// or the failure panel is open, further calls (a second body contact, water after a crash)
-    /// spend nothing.
+    /// spend nothing; nor does anything once the finish is crossed (water or a mine past the line).
     /// </summary>
     public void LevelFail()
     {
-        if (!hasLevels || revivePending || IsShown(Revivepopup) || IsShown(LevelFailPanel)) return;
+        if (!hasLevels || BodyTrigger.finish || revivePending || IsShown(Revivepopup) || IsShown(LevelFailPanel)) return;
         HUD?.SetActive(false);
         if (LivesHolder.currlifes <= 0)
         {

@@ -58,7 +58,9 @@ public partial class GamePlayDesign
     public GameObject? congratulations_PopUp;
     public GameObject? bikeClaimPopUp;
     public Image? bike_Image_PopUp;
-    public string[] bike_Sprites = [];
+
+    /// <summary>The picture of each bike, by bike index, for the claim offer.</summary>
+    public BikePicture[] bike_Sprites = [];
 
     /// <summary>The continue-with-video button and its alternative.</summary>
     public GameObject[] ContAndrewardVideoButton = [];

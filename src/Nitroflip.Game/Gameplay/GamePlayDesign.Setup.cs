@@ -14,7 +14,14 @@ public partial class GamePlayDesign
 {
     public const string MainMenuScene = "MainMenu";
 
-    protected override void Awake()
+    protected override void Awake() => SetUp();
+
+    /// <summary>
+    /// The level's set-up: its group, bike, opening and camera, or instead the bike-claim offer in
+    /// a marked level (whose content, bike and opening then wait for the answer); a declined offer
+    /// runs it again.
+    /// </summary>
+    private void SetUp()
     {
         revivePoint = -1;
         instance = this;
@@ -23,14 +30,19 @@ public partial class GamePlayDesign
 
         if (isTestingLevel) MainMenu.CurrentLevel = levelToPlay;
         var level = MainMenu.CurrentLevel;
-        LevelsToEnable!.transform.GetChild(level - 1).gameObject.SetActive(true);
-        selectedBike = MainMenu.CurrentBike;
-        _playerBike = BikesToEnable[level - 1].transform.GetChild(selectedBike).gameObject;
-        _playerBike.SetActive(true);
-        bikeStartingPos = _playerBike.transform.position;
-        Loading?.SetActive(true);
-        Levels_Logic();
-        ApplySpeedOverride(_playerBike);
+        var offer = OpensWithClaimOffer(level);
+        if (offer) OpenBikeClaimOffer();
+        else
+        {
+            LevelsToEnable!.transform.GetChild(level - 1).gameObject.SetActive(true);
+            selectedBike = MainMenu.CurrentBike;
+            _playerBike = BikesToEnable[level - 1].transform.GetChild(selectedBike).gameObject;
+            _playerBike.SetActive(true);
+            bikeStartingPos = _playerBike.transform.position;
+            Loading?.SetActive(true);
+            Levels_Logic();
+            ApplySpeedOverride(_playerBike);
+        }
         mainCamera[level - 1].SetActive(true);
 
         GiveFirstPlayLives();

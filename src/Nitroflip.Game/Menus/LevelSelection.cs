@@ -1,6 +1,7 @@
 using System.Collections;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Timing;
+using Nitroflip.Engine.UI;
 using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Menus;
@@ -50,6 +51,17 @@ public sealed class LevelSelection : Behaviour
         LockOverlay(levelParent2, unlockedLevel_CH_2)?.SetActive(true);
         StartCoroutine(OpenLock_CH2());
         ScrollToNewestLevel();
+        MarkNewestForKeys();
+    }
+
+    /// <summary>Keys and a gamepad start on the newest open level of the chapter shown.</summary>
+    private void MarkNewestForKeys()
+    {
+        var grid = chapterIndex == 1 ? levelParent2 : levelsParent;
+        if (grid is null) return;
+        var newest = Math.Min(chapterIndex == 1 ? unlockedLevel_CH_2 : unlockedLevel_CH_1, grid.transform.childCount - 1);
+        for (var i = 0; i < grid.transform.childCount; i++)
+            if (grid.transform.GetChild(i).GetComponent<Button>() is { } button) button.focusFirst = i == newest;
     }
 
     public IEnumerator OpenLock() => SpringLock(secondChapter: false);

@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.UI;
+using Nitroflip.Game.Startup;
 
 namespace Nitroflip.Game.Menus;
 
@@ -16,11 +17,12 @@ public partial class MainMenu : IReportState
         (nameof(garagePanel), garagePanel), (nameof(StoreUpgradePanel), StoreUpgradePanel), (nameof(NewGamePanel), NewGamePanel),
     ];
 
-    /// <summary>The field name of the panel the player sees on top, or "" when none is shown.</summary>
+    /// <summary>The field name of the panel the player sees on top ("Consent" for the start-up's consent screen over them all), or "" when none is shown.</summary>
     public string shownPanel
     {
         get
         {
+            if (GameObject.FindObjectOfType<Consent>() is { isActiveAndEnabled: true }) return nameof(Consent);
             foreach (var (name, panel) in PanelsTopFirst())
                 if (panel is { activeInHierarchy: true }) return name;
             return "";

@@ -39,7 +39,7 @@ public partial class MainMenu
         frontflip!.text = Whole(LastLevelStats.FFCount);
         timespent!.text = Whole((int)LastLevelStats.TimesScore);
         starscolected!.text = Whole(LastLevelStats.CoinsScore);
-        coinsearned!.text = Whole(LastLevelStats.CoinsScore);
+        coinsearned!.text = Whole(LastLevelStats.PointsScore);
         maxAirTime!.text = LastLevelStats.MaxAirTime.ToString("0.0", CultureInfo.InvariantCulture) + " s";
         StatsPopup!.SetActive(true);
     }

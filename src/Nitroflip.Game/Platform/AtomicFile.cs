@@ -8,7 +8,9 @@ internal static class AtomicFile
     public static void WriteAllText(string path, string contents)
     {
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Whatever stands at the temporary name (a leftover, a pipe, a link) goes first: it is written fresh, never through.
+        File.Delete(temporary);
+        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             var bytes = Encoding.UTF8.GetBytes(contents);
             stream.Write(bytes);

@@ -121,7 +121,9 @@ public sealed class HouseAdService : IAdMediation
         slot.Clear();
         var big = view.kind == BannerKind.Big;
         var size = big ? new Vector2(640f, 520f) : new Vector2(960f, 120f);
-        var banner = GameWidgets.Panel((big ? "Big banner " : "Banner ") + Number(placement), Overlay(), size).At(Anchors.Bottom, new Vector2(0f, 12f), size);
+        // The big banner stands at the bottom right, beside the panels that ask for it; the strip runs along the bottom.
+        var banner = GameWidgets.Panel((big ? "Big banner " : "Banner ") + Number(placement), Overlay(), size)
+            .At(big ? Anchors.BottomRight : Anchors.Bottom, big ? new Vector2(-24f, 12f) : new Vector2(0f, 12f), size);
         var caption = big ? "NITROFLIP PRO\n\nNew bikes, new stunts\n\nBig banner " : "NITROFLIP PRO - new bikes, new stunts - banner ";
         GameWidgets.Label("Caption", banner, caption + Number(placement), big ? GameTheme.Body + 6 : GameTheme.Body).Filling();
         NotForKeys(banner.gameObject.AddComponent<Button>()).onClick.AddListener(() => Raise(AdEventKind.BannerClicked, placement));

@@ -20,6 +20,7 @@ public static class PrefKeys
     public const string CoinsScore = "CoinsScore";
     public const string TimesScore = "TimesScore";
     public const string MaxAirTime = "MaxAirTime";
+    public const string PointsScore = "PointsScore";
     public const string music = "music";
     public const string control = "control";
     public const string SFX = "SFX";

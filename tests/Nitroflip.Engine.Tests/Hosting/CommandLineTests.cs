@@ -26,13 +26,13 @@ public sealed class CommandLineTests : IDisposable
         {
             "--headless", "--scene", "Empty", "--seconds=2.5", "--input", "in.txt", "--report", "r.json", "--profile", "--data-dir", "d",
             "--frame-time", "0.02", "--fps", "0", "--screenshot", "s.png", "--frames", "3", "--width", "800", "--height=600",
-            "--fullscreen", "--ads", "0.25", "--remote-config", "https://example.invalid/values.json",
+            "--fullscreen", "--ads", "0.25", "--remote-config", "https://example.invalid/values.json", "--quality", "low", "--bench-ratio", "--bench-reference",
         });
         Assert.Equal(new GameOptions
         {
             headless = true, scene = "Empty", seconds = 2.5, inputFile = "in.txt", reportFile = "r.json", profile = true, dataDir = "d",
             frameTime = 0.02, fps = 0, screenshotFile = "s.png", frames = 3, width = 800, height = 600, fullscreen = true,
-            adFill = 0.25, remoteConfig = "https://example.invalid/values.json",
+            adFill = 0.25, remoteConfig = "https://example.invalid/values.json", quality = Nitroflip.Engine.Rendering.RenderQualityChoice.Low, benchRatio = true, benchReference = true,
         }, options);
         Assert.Equal(1.0, CommandLineParser.Parse(new[] { "--ads", "always" }).adFill);
         Assert.Equal(0.0, CommandLineParser.Parse(new[] { "--ads", "never" }).adFill);
@@ -53,7 +53,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--fps must be between 0 and 1000, got -5", "--fps", "-5")]
     [InlineData("--ads needs always, never or a probability from 0 to 1, got \"1.5\"", "--ads", "1.5")]
     [InlineData("--headless takes no value", "--headless=yes")]
-    [InlineData("unknown scene \"Nowhere\" (scenes: Splash, ", "--headless", "--scene", "Nowhere")]
+    [InlineData("--quality needs low, high or auto, got \"best\"", "--quality", "best")]
+    [InlineData("unknown scene \"Nowhere\" (scenes: Splash, MainMenu, GamePlay, Chapter2, scene2, TestCourse, ", "--headless", "--scene", "Nowhere")]
     public void A_bad_command_line_is_one_line_on_stderr_and_exit_code_2(string message, params string[] args)
     {
         var (code, stdout, stderr) = Run(args);

@@ -1,4 +1,6 @@
+using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Hosting;
 
@@ -43,5 +45,30 @@ public sealed class DataFolderTests : IDisposable
         var wanted = Path.Combine(file, "data");
         var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(wanted));
         Assert.StartsWith($"cannot use the data folder {wanted}: ", error.Message);
+    }
+
+    [Fact]
+    public void A_named_pipe_in_place_of_the_log_is_passed_by_and_start_up_goes_on()
+    {
+        if (!SpecialFiles.supported) return;
+        var log = Path.Combine(root, DataFolder.LogFileName);
+        SpecialFiles.MakeNamedPipe(log);
+        var stderr = Console.Error;
+        var said = new StringWriter();
+        Console.SetError(said);
+        try
+        {
+            SpecialFiles.WithinHangGuard(() =>
+            {
+                Log.OpenFile(log);
+                return 0;
+            });
+        }
+        finally
+        {
+            Console.SetError(stderr);
+            Log.CloseFile();
+        }
+        Assert.Contains($"cannot write the log file {log}: it is a named pipe", said.ToString());
     }
 }

@@ -157,4 +157,29 @@ public class ContactTests
     {
         protected override void OnTriggerEnter(Collider other) => Destroy(other.gameObject);
     }
+
+    [Fact]
+    public void A_trigger_sliding_along_many_ground_segments_enters_once_stops_nothing_and_allocates_nothing()
+    {
+        Rigidbody volume = null!;
+        ContactLog log = null!;
+        using var host = Run(() =>
+        {
+            var points = new Vector2[200];
+            for (var i = 0; i < points.Length; i++) points[i] = new Vector2(-10f + i * 0.5f, 0f);
+            new GameObject("ground").AddComponent<TerrainCollider>().points = points;
+            volume = Box("volume", new Vector3(0f, 0.1f, 0f), size: 0.4f);
+            volume.GetComponent<Collider>()!.isTrigger = true;
+            volume.useGravity = false;
+            log = volume.gameObject.AddComponent<ContactLog>();
+        });
+        host.beforeFrame = _ => volume.velocity = new Vector3(3f, 0f, 0f);
+        host.Frames(50);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(500);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["enter ground"], log.lines);
+        Assert.Equal(3f * 550 * Step, volume.position.X, 0.05f);
+        Assert.Equal(0.1f, volume.position.Y, 0.001f);
+    }
 }

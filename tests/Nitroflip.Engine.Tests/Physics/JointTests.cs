@@ -139,4 +139,28 @@ public class JointTests
         Assert.Equal(new Vector3(10f, 4f, 0f), copiedWeight.position, new Vec3Near(0.05f));
         Assert.Equal(new Vector3(0f, 4f, 0f), rig.transform.Find("weight")!.position, new Vec3Near(0.05f));
     }
+
+    [Fact]
+    public void A_limited_body_turned_below_zero_keeps_still_when_its_parent_changes()
+    {
+        Rigidbody weight = null!;
+        HingeJoint hinge = null!;
+        GameObject rig = null!;
+        using var host = Run(() =>
+        {
+            rig = new GameObject("rig");
+            weight = Box("weight", new Vector3(0f, 4f, 0f), size: 0.5f, mass: 5f);
+            hinge = weight.gameObject.AddComponent<HingeJoint>();
+            hinge.anchor = new Vector3(0f, 1f, 0f);
+            weight.transform.SetParent(rig.transform);
+        });
+        // Held against a stop a few degrees clockwise, so the weight's angle is just under zero.
+        hinge.useLimits = true;
+        hinge.limits = new JointLimits { min = -6f, max = -3f };
+        host.Seconds(1);
+        var before = weight.position;
+        rig.transform.SetParent(new GameObject("holder").transform, true);
+        host.Seconds(0.5);
+        Assert.Equal(before, weight.position, new Vec3Near(0.01f));
+    }
 }

@@ -76,6 +76,45 @@ public class MeshTests
     }
 
     [Fact]
+    public void Round_shapes_have_a_coarser_version_of_the_same_size_until_they_are_coarse_already()
+    {
+        var sphere = Mesh.Sphere(1.5f, 24, 16);
+        var coarser = Assert.IsType<Mesh>(sphere.simpler);
+        Assert.Same(Mesh.Sphere(1.5f, 12, 8), coarser);
+        Assert.Equal(sphere.bounds.extents.X, coarser.bounds.extents.X, 3);
+        Assert.Same(Mesh.Cylinder(0.2f, 2f, 6), Mesh.Cylinder(0.2f, 2f, 12).simpler);
+        Assert.Null(Mesh.Cylinder(0.2f, 2f, 10).simpler);
+        Assert.Null(Mesh.Box(1f, 1f, 1f).simpler);
+        Assert.Null(Mesh.ExtrudedStrip([Vector2.Zero, Vector2.One], 1f, 0f).simpler);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(6f, 0f)]
+    public void A_strips_walls_are_a_lit_lip_over_earth_that_darkens_to_the_foot_and_tall_walls_stay_grassy(float wallHeight, float earthAtFoot)
+    {
+        var mesh = Mesh.ExtrudedStrip([new(0f, wallHeight), new(4f, wallHeight)], 2f, 0f);
+        var v = mesh.vertices;
+        float Soil(int i) => mesh.soil.Length == 0 ? 0f : mesh.soil[i];
+        for (var i = 0; i < mesh.vertexCount; i++)
+        {
+            var n = mesh.normals[i];
+            if (n.Y > 0.9f)
+            {
+                Assert.Equal(1f, mesh.shades[i]);
+                Assert.Equal(0f, Soil(i));
+            }
+            else if (MathF.Abs(n.Y) < 0.1f && v[i].Y == wallHeight) Assert.True(mesh.shades[i] > 1f, "the lip catches the light");
+            else if (MathF.Abs(n.Y) < 0.1f && v[i].Y == 0f)
+            {
+                Assert.True(mesh.shades[i] < 0.9f, "the foot is in shade");
+                Assert.Equal(earthAtFoot, Soil(i), 2);
+            }
+        }
+    }
+
+    [Fact]
     public void Bad_mesh_data_is_refused_with_the_reason()
     {
         var e = Assert.Throws<ArgumentException>(() => new Mesh("bad", [Vector3.Zero], [Vector3.UnitY], [0, 0, 3]));

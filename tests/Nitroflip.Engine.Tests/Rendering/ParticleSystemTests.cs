@@ -173,4 +173,27 @@ public class ParticleSystemTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void An_idle_effect_allocates_nothing_for_its_first_puff()
+    {
+        ParticleSystem second = null!;
+        var (host, first) = SceneWith(s =>
+        {
+            s.playOnAwake = false;
+            s.burstCount = 30;
+            second = EngineObject.Instantiate(s.gameObject).GetComponent<ParticleSystem>()!;
+        });
+        using (host)
+        {
+            // The first one warms the code paths; the second is the one measured.
+            first.Play();
+            host.Frames(5);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            second.Play();
+            host.Frames(5);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(30, second.particleCount);
+        }
+    }
 }

@@ -18,10 +18,12 @@ public sealed class LevelCommandLineTests : GameTestContext
         Assert.Equal(1, state.GetProperty("CurrentLevel").GetInt32());
         Assert.Equal(2, Menus.MainMenu.CurrentBike);
         Assert.Equal(["Loading"], state.GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
+        foreach (var key in (string[])["CURRMODE", "timeS", "Star", "totalPoints", "finish", "currlifes", "revivePoint", "coins", "levels0", "levels1"])
+            Assert.True(state.TryGetProperty(key, out _), $"the report has no {key}");
+        Assert.Equal(18, state.GetProperty("stars1").GetArrayLength());
     }
 
     [Theory]
-    [InlineData(new[] { "--scene", "GamePlay", "--level", "18" }, "level 18 of chapter 1 cannot be played")]
     [InlineData(new[] { "--scene", "GamePlay", "--level", "40" }, "there is no level 40")]
     [InlineData(new[] { "--scene", "Empty", "--level", "1" }, "--level needs --scene GamePlay")]
     [InlineData(new[] { "--scene", "GamePlay", "--bike", "1" }, "--bike needs --level")]

@@ -20,12 +20,10 @@ namespace Nitroflip.Game.Tests.Gameplay;
 /// </summary>
 public sealed class LevelRun : GameTestContext
 {
-    public const float OpeningSeconds = 6.5f;
-
     public readonly RecordingMediation ads = new() { videoReady = true };
     public readonly HeadlessHost host;
 
-    public LevelRun(int level = 1, int chapter = 0, int lives = 3, Action? beforeLoad = null, Func<IChapterLevels>? levels = null)
+    public LevelRun(int level = 1, int chapter = 0, int lives = 3, Action? beforeLoad = null, Func<IChapterLevels>? levels = null, Action? beforeFirstFrame = null)
     {
         PlatformServices.ads = ads;
         MainMenu.CurrentLevel = level;
@@ -38,6 +36,7 @@ public sealed class LevelRun : GameTestContext
             .Add(ChapterScene.Chapter2, () => ChapterScene.Build(1, source))
             .Add(GamePlayDesign.MainMenuScene, () => new GameObject("menu")));
         host.Load(ChapterScene.SceneName(chapter));
+        beforeFirstFrame?.Invoke();
         host.Frame();
     }
 
@@ -57,10 +56,10 @@ public sealed class LevelRun : GameTestContext
         return this;
     }
 
-    /// <summary>Plays through the opening: the HUD is up and the timer runs.</summary>
+    /// <summary>Plays through the level's opening (the plain one, or its set-piece's): the HUD is up and the timer runs.</summary>
     public LevelRun PastOpening()
     {
-        host.Seconds(OpeningSeconds + 0.1);
+        host.Seconds(manager.runningOpening!.length + 0.1);
         return this;
     }
 

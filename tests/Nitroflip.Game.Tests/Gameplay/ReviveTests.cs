@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.UI;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.State;
@@ -34,6 +35,14 @@ public class ReviveTests
     }
 
     [Fact]
+    public void A_bike_that_starts_while_the_HUD_is_hidden_finds_its_score_text()
+    {
+        using var run = new LevelRun(beforeFirstFrame: () => GamePlayDesign.Instance!.HUD!.SetActive(false));
+        Assert.Equal(0, Runtime.errorCount);
+        Assert.Equal("SCORE : 0", run.manager.HUD!.transform.Find("score text")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
     public void One_crash_spends_one_life_however_many_failures_it_raises()
     {
         using var run = new LevelRun(lives: 3).PastOpening();
@@ -44,6 +53,19 @@ public class ReviveTests
         run.host.Seconds(GamePlayDesign.ReviveDelay + 0.1);
         run.Touch("water");
         Assert.Equal(1, LivesHolder.currlifes);
+    }
+
+    [Fact]
+    public void Nothing_fails_a_level_once_its_finish_is_crossed()
+    {
+        using var run = new LevelRun(lives: 3).PastOpening();
+        run.Touch("Finish");
+        run.Touch("water");
+        run.manager.LevelFail();
+        Assert.Equal(3, LivesHolder.currlifes);
+        run.host.Seconds(GamePlayDesign.CompletePanelDelay);
+        Assert.True(run.Shown(run.manager.LevelCompletePanel));
+        Assert.False(run.Shown(run.manager.HUD));
     }
 
     [Fact]

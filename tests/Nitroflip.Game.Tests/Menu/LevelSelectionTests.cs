@@ -85,14 +85,18 @@ public sealed class LevelSelectionTests : MenuFixture
 
         ToLevels(0);
         Assert.Equal(menu.scrollValue[2], menu.barbar!.value, 3);
+        host.Frame();
+        Assert.Equal("Level 4", focused);
         Assert.True(LockOf(0, 3).activeSelf);
         Assert.True(LockOf(1, 4).activeSelf, "both chapters' locks spring, whichever is shown");
     }
 
-    [Fact]
-    public void Every_level_done_opens_the_whole_grid_and_leaves_no_lock_to_spring()
+    [Theory]
+    [InlineData(18)]
+    [InlineData(int.MaxValue)]
+    public void Every_level_done_opens_the_whole_grid_and_leaves_no_lock_to_spring(int done)
     {
-        SavedProgress.SetLevelsCompleted(0, 18);
+        SavedProgress.SetLevelsCompleted(0, done);
         Open();
         Assert.Equal(Enumerable.Range(0, 18), OpenButtons(0));
         ToLevels(0);

@@ -13,14 +13,20 @@ namespace Nitroflip.Game.Tests.Menu;
 
 /// <summary>
 /// The real menu scene run headless in a fresh data folder, with the ad service writing down each
-/// request, and two empty stand-ins for the chapter scenes a level button loads.
+/// request, and two empty stand-ins for the chapter scenes a level button loads. The player has
+/// accepted the consent screen (a test that needs it asked sets "ConsentValue" back to 0), and the
+/// machine has no network, so the consent screen shows its built-in text at once.
 /// </summary>
 public class MenuFixture : GameTestContext
 {
     public readonly RecordingMediation ads = new();
     private HeadlessHost? running;
 
-    public MenuFixture() => PlatformServices.ads = ads;
+    public MenuFixture()
+    {
+        PlatformServices.ads = ads;
+        SavedSettings.ConsentValue = Game.Startup.Consent.Accepted;
+    }
 
     public HeadlessHost host => running ?? throw new InvalidOperationException("Open the menu first");
 
@@ -34,6 +40,7 @@ public class MenuFixture : GameTestContext
             .Add(MainMenuScene.Name, MainMenuScene.Build)
             .Add(MainMenu.ChapterOneScene, () => new GameObject("Chapter 1 stand-in"))
             .Add(MainMenu.ChapterTwoScene, () => new GameObject("Chapter 2 stand-in")));
+        Application.internetReachability = NetworkReachability.NotReachable;
         running.Load(MainMenuScene.Name).Frames(2);
         return this;
     }

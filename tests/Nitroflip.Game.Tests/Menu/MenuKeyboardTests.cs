@@ -42,7 +42,7 @@ public sealed class MenuKeyboardTests : MenuFixture
         { "garagePanel", ["garage", "nextB"], ["prevB", "nextB", "purchase", "lock", "garageBack"] },
         { "chapterSelection", ["career"], ["chapterBack", "play chapter 1", "play chapter 2"] },
         { "LevelSelctionPanel", ["career", "play chapter 1"], ["levelBack", "scrollBack", "scrollNext", "Level 1", "Level 2", "Level 3", "Level 4", "Level 5", "Level 6", "Level 7"] },
-        { "settingPanel", ["setting"], ["settingsClose", "music", "Gravity", "rateUsLink", "moreGames", "privacyPolicy"] },
+        { "settingPanel", ["setting"], ["settingsClose", "music", "Gravity", "quality", "rateUsLink", "moreGames", "privacyPolicy"] },
         { "StatsPopup", ["stats"], ["statsClose"] },
         { "QuitPanel", ["quit"], ["back", "quitYes"] },
     };
@@ -64,10 +64,14 @@ public sealed class MenuKeyboardTests : MenuFixture
     }
 
     [Fact]
-    public void A_new_player_plays_the_menu_with_keys_alone_from_the_privacy_notice_to_a_level()
+    public void A_new_player_plays_the_menu_with_keys_alone_from_the_consent_screen_to_a_level()
     {
+        SavedSettings.ConsentValue = 0;
         Open();
-        Assert.Equal("gdpr", panel);
+        Assert.Equal("Consent", panel);
+        while (focused != "Accept") Tap(KeyCode.RightArrow);
+        Tap(KeyCode.Return);
+        Assert.Equal((2, "gdpr"), (SavedSettings.ConsentValue, panel));
         Tap(KeyCode.Return);                       // ticks the notice
         while (focused != "Ok") Tap(KeyCode.RightArrow);
         Tap(KeyCode.Return);

@@ -10,11 +10,13 @@ namespace Nitroflip.Game.Tests.Menu;
 public sealed class MenuOpeningTests : MenuFixture
 {
     [Fact]
-    public void A_fresh_install_opens_on_the_first_panel_under_the_privacy_notice_with_every_default()
+    public void A_fresh_install_opens_on_the_first_panel_under_the_consent_screen_and_privacy_notice_with_every_default()
     {
+        SavedSettings.ConsentValue = 0;
         Open();
 
-        Assert.Equal("gdpr", panel);
+        Assert.Equal("Consent", panel);
+        Assert.True(Shown(menu.gdpr));
         Assert.True(Shown(menu.NewGamePanel));
         Assert.Equal(("0", "0 Lives"), (menu.coinsText!.text, menu.LivesText!.text));
         Assert.True(SavedProgress.IsBikeOwned(0));
@@ -61,7 +63,7 @@ public sealed class MenuOpeningTests : MenuFixture
         SavedSettings.ConsentValue = 1;
         Open();
         Assert.Equal(["initialise False", "load video 11"], ads.calls.Take(2));
-        Assert.Equal("NewGamePanel", panel);
+        Assert.DoesNotContain("initialise True", ads.calls);
     }
 
     [Fact]

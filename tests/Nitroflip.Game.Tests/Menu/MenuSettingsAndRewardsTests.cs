@@ -1,4 +1,7 @@
 using Nitroflip.Engine.Audio;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Rendering;
+using Nitroflip.Engine.UI;
 using Nitroflip.Engine.Storage;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Menus;
@@ -41,6 +44,23 @@ public sealed class MenuSettingsAndRewardsTests : MenuFixture
     }
 
     [Fact]
+    public void The_picture_quality_button_steps_auto_low_high_and_a_relaunch_keeps_the_choice()
+    {
+        Open().Click("setting");
+        var label = () => GameObject.Find("quality")!.transform.GetChild(0).GetComponent<Text>()!.text;
+        Assert.Equal("AUTO", label());
+        Click("quality");
+        Assert.Equal(("LOW", RenderQualityChoice.Low), (label(), RenderQuality.choice));
+        Click("quality");
+        Assert.Equal(("HIGH", RenderQualityChoice.High), (label(), RenderQuality.choice));
+
+        Reopen().Click("setting");
+        Assert.Equal("HIGH", label());
+        Click("quality");
+        Assert.Equal(RenderQualityChoice.Auto, RenderQuality.choice);
+    }
+
+    [Fact]
     public void Free_coins_with_a_video_ready_pay_100_before_the_video_and_congratulate()
     {
         ads.videoReady = true;
@@ -75,14 +95,15 @@ public sealed class MenuSettingsAndRewardsTests : MenuFixture
     public void The_statistics_popup_shows_the_last_level_as_it_was_recorded()
     {
         Motorcycle_Controller.maxAirTime = 2.46f;
+        BodyTrigger.totalPoints = 712;
         LastLevelStats.Record(backFlips: 3, frontFlips: 1, stars: 2, levelSeconds: 47f);
         Open();
         ads.calls.Clear();
         Click("stats");
 
         Assert.Equal("StatsPopup", panel);
-        Assert.Equal(("3", "1", "47", "2", "2.5 s"),
-            (menu.backflip!.text, menu.frontflip!.text, menu.timespent!.text, menu.starscolected!.text, menu.maxAirTime!.text));
+        Assert.Equal(("3", "1", "47", "2", "712", "2.5 s"),
+            (menu.backflip!.text, menu.frontflip!.text, menu.timespent!.text, menu.starscolected!.text, menu.coinsearned!.text, menu.maxAirTime!.text));
         Assert.Equal(["hide banner", "hide big banner", "banner 1", "native 1"], ads.calls);
 
         ads.calls.Clear();

@@ -4,6 +4,7 @@ using Nitroflip.Engine.Hosting;
 using Nitroflip.Game.Platform;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.Tests.Support;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Game.Tests.Services;
 
@@ -128,6 +129,27 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
         await service.WhenIdle();
         var pending = service.ReadPending();
         Assert.Equal(expectedHours, pending is null ? null : (int)(pending.dueUtc - pending.scheduledUtc).TotalHours);
+    }
+
+    [Fact]
+    public async Task Whatever_stands_at_the_reminder_s_temporary_name_is_replaced_not_written_through()
+    {
+        if (!SpecialFiles.supported) return;
+        var temporary = Path.Combine(dataPath, FileReminderService.FileName + ".tmp");
+        var elsewhere = Path.Combine(dataPath, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "keep");
+        File.CreateSymbolicLink(temporary, elsewhere);
+        var service = new FileReminderService(dataPath);
+        var reminder = new GameObject("Reminder").AddComponent<DailyNotification>();
+        reminder.Hours = 3;
+
+        await service.Schedule(reminder.BuildRequest());
+
+        Assert.Equal("keep", File.ReadAllText(elsewhere));
+        Assert.Equal(DailyNotification.ReminderId, service.ReadPending()!.request.identifier);
+        SpecialFiles.MakeNamedPipe(temporary);
+        await service.Schedule(reminder.BuildRequest()).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.False(File.Exists(temporary));
     }
 
     [Fact]

@@ -4,7 +4,7 @@
 //
 // "bike"              root, tag "OurPlayer", layer "Motorcycle"; Motorcycle_Controller
 //   "body"            frame; tag "BikeBody", layer "Motorcycle"; Rigidbody; BoxCollider 1.1 × 0.32 at (0, 0.78);
-//                     AudioSource (engine hum, looped)
+//                     AudioSource (engine hum, looped); BlobShadow (so are each wheel and "torso": BikeShadows)
 //     "Particle1"     child 0: nitro flame at the exhaust tip (-0.62, 0.62, -0.12), pointing back; inactive until nitro burns
 //     "exhaust smoke" child 1: ParticleSystem, a smoke puff at the same tip; the controller stops it without nitro
 //   "rear fork"       swing arm from the pivot (-0.12, 0.58) to the rear axle (-0.68, 0.32); tag "Player",
@@ -104,6 +104,7 @@ public static class BikePrefab
         rearWheel.gameObject.AddComponent<BikeTrailDustHandler>().dustParticle = trailDust;
 
         var rider = RagdollRider.Build(root.transform, body, feel.riderMassScale);
+        BikeShadows.Add(body.gameObject, rearWheel.gameObject, frontWheel.gameObject, rider.hips.gameObject);
 
         controller.body = body;
         controller.frontFork = frontFork;

@@ -2,7 +2,7 @@
 // MainMenu.CurrentLevel of the chapter). Indices are the ones the gameplay manager reads.
 //
 // "Lighting"             RenderSettings: the look until the played level's own takes over
-// "scripts"              tag "scripts"; GamePlayDesign (every field below), RideKeys, GameplayReport
+// "scripts"              tag "scripts"; GamePlayDesign (every field below), RideKeys, GameplayReport, OpeningReport
 // "KzAdsManager"         the scene's ad placement manager
 // "GameSoundsHandler"    the sound manager (kept across scenes; the newest one wins)
 // "PlaySound"            the gameplay music and the crowd cheer
@@ -18,13 +18,16 @@
 //                        level's slots all point at its empty group)
 // "Revive bikes"         bikesForRevieve: the six bikes as inactive templates
 // "HUD", "Celebrations"  ChapterHud (HUD child 0 steering buttons, 1 tilt, 8 checkpoint notice)
-// "Panels"               canvas above the HUD: countdown (TimerText), native ad place, LevelPausePanel,
-//                        LevelFailPanel, LevelCompletePanel, Revivepopup, congratulations_PopUp, Loading
+// "Panels"               canvas above the HUD (PanelKeys: keys work it while a panel is open), in drawing order: countdown (TimerText), LevelPausePanel,
+//                        LevelFailPanel, LevelCompletePanel, Revivepopup, congratulations_PopUp, native ad place, Loading,
+//                        bikeClaimPopUp
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Rendering;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Bike;
+using Nitroflip.Game.Content.ClaimOffer;
+using Nitroflip.Game.Content.SetPieces;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
 using Nitroflip.Game.Replays;
@@ -68,12 +71,16 @@ public static class ChapterScene
         scripts.AddComponent<RideReport>();
         scripts.AddComponent<GameplayReport>();
         scripts.AddComponent<RunRecording>().level = new RunLevel(SceneName(chapter), played);
+        scripts.AddComponent<OpeningReport>();
         GameplayServices.Build();
 
         var ride = ChapterHud.Build(manager);
         var panels = GameWidgets.Canvas("Panels", PanelsSortingOrder);
-        LevelPopups.Build(manager, panels);
+        panels.gameObject.AddComponent<PanelKeys>();
+        LevelPopups.BuildCountdown(manager, panels);
         LevelPanels.Build(manager, panels);
+        LevelPopups.Build(manager, panels);
+        BikeClaimPopup.Build(manager, panels);
         var wiring = new HudWiring(ride.nosFill, ride.steeringButtons);
 
         WireLevels(manager, levels, played, wiring);
@@ -87,6 +94,7 @@ public static class ChapterScene
         manager.BikesToEnable = new GameObject[levels.count];
         manager.pointToRevivePlayer = new GameObject[levels.count];
         manager.mainCamera = new GameObject[levels.count];
+        manager.claim_Bike_For_Levels = new bool[levels.count];
         for (var number = 1; number <= levels.count; number++)
         {
             var i = number - 1;
@@ -101,6 +109,8 @@ public static class ChapterScene
             manager.BikesToEnable[i] = level.bikeHolder.gameObject;
             manager.pointToRevivePlayer[i] = level.revivePoints.gameObject;
             manager.mainCamera[i] = Camera(cameras, number, level.camera);
+            manager.claim_Bike_For_Levels[i] = level.claim;
+            SetPieceWiring.Wire(manager, number, level.anchors, played);
             if (number != played) continue;
             ChapterBikes.Fill(level.bikeHolder, wiring);
             ChapterHud.FitProgressMap(manager, level.startX, level.finishX, [.. level.stars]);

@@ -18,5 +18,6 @@ public sealed class LevelFileChapter : IChapterLevels
 
     private static ChapterLevel From(BuiltLevel level) => new(
         level.Group, level.BikeHolder.transform, level.RevivePoints.transform, [.. level.Stars.Select(s => s.transform)],
-        level.StartX, level.FinishX, new LevelCameraStart(level.CameraStart, level.CameraTarget, level.followDistance, level.followHeight));
+        level.StartX, level.FinishX, new LevelCameraStart(level.CameraStart, level.CameraTarget, level.followDistance, level.followHeight),
+        level.claim, level.Anchors);
 }

@@ -26,6 +26,9 @@ internal static class LevelPanels
     private static readonly Vector2 WideButton = new(440f, 100f);
     private const string Dispatcher = nameof(GamePlayDesign.GameButtonDesign);
 
+    /// <summary>The panels stand left of the middle, leaving the right-hand side to the big banner and the native ad they ask for.</summary>
+    public const float LeftOfMiddle = -330f;
+
     public static void Build(GamePlayDesign manager, Component canvas)
     {
         manager.LevelPausePanel = Pause(manager, canvas);
@@ -38,10 +41,10 @@ internal static class LevelPanels
         var root = Dimmer("LevelPausePanel", canvas);
         Card("Card", root, "PAUSED", new Vector2(760f, 560f));
         Button("resume", root, "RESUME", GameTheme.Primary, GameIcons.Play).At(Anchors.Middle, new Vector2(0f, 80f), WideButton)
-            .OnClick(manager, nameof(GamePlayDesign.LevelResume));
+            .OnClick(manager, nameof(GamePlayDesign.LevelResume)).focusFirst = true;
         Button("restart", root, "RESTART", GameTheme.Secondary, GameIcons.Restart).At(Anchors.Middle, new Vector2(0f, -40f), WideButton).Dispatch(manager, Dispatcher);
         Button("home", root, "MENU", GameTheme.Secondary, GameIcons.Home).At(Anchors.Middle, new Vector2(0f, -160f), WideButton).Dispatch(manager, Dispatcher);
-        return root.HiddenAtStart();
+        return LeftOfMiddleOf(root).HiddenAtStart();
     }
 
     private static GameObject Fail(GamePlayDesign manager, Component canvas)
@@ -50,7 +53,8 @@ internal static class LevelPanels
         var card = Card("Card", root, "OUT OF LIVES", CardSize);
         Label("Body", card, "No life is left. Ride it again, or let a video help.", GameTheme.Body, GameTheme.Muted)
             .At(Anchors.Top, new Vector2(0f, -140f), new Vector2(1000f, 60f));
-        Button("restart", root, "RESTART", GameTheme.Primary, GameIcons.Restart).At(Anchors.Middle, new Vector2(-240f, 40f), WideButton).Dispatch(manager, Dispatcher);
+        Button("restart", root, "RESTART", GameTheme.Primary, GameIcons.Restart).At(Anchors.Middle, new Vector2(-240f, 40f), WideButton)
+            .Dispatch(manager, Dispatcher).focusFirst = true;
         Button("home", root, "MENU", GameTheme.Secondary, GameIcons.Home).At(Anchors.Middle, new Vector2(240f, 40f), WideButton).Dispatch(manager, Dispatcher);
         Button("skiplevel", root, "SKIP LEVEL", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(-240f, -100f), WideButton).Dispatch(manager, Dispatcher);
         var cont = Button("continue", root, "CONTINUE", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(240f, -100f), WideButton).Dispatch(manager, Dispatcher);
@@ -60,7 +64,7 @@ internal static class LevelPanels
         Label("hint", root, "A video goes on from the last signal, or skips the level.", GameTheme.Small, GameTheme.Muted)
             .At(Anchors.Middle, new Vector2(0f, -220f), new Vector2(1000f, 50f));
         FailNotice(manager, root);
-        return root.HiddenAtStart();
+        return LeftOfMiddleOf(root).HiddenAtStart();
     }
 
     private static void FailNotice(GamePlayDesign manager, Component panel)
@@ -68,7 +72,8 @@ internal static class LevelPanels
         var notice = Card("notice", panel, "NO VIDEO", new Vector2(820f, 420f));
         manager.loading_text = Label("loading text", notice, "No video is ready yet. Try again in a moment.", GameTheme.Body, GameTheme.Text)
             .At(Anchors.Middle, new Vector2(0f, 20f), new Vector2(720f, 140f));
-        Button("close", notice, "OK", GameTheme.Primary).At(Anchors.Bottom, new Vector2(0f, 50f), new Vector2(300f, 100f)).Dispatch(manager, Dispatcher);
+        Button("close", notice, "OK", GameTheme.Primary).At(Anchors.Bottom, new Vector2(0f, 50f), new Vector2(300f, 100f))
+            .Dispatch(manager, Dispatcher).focusFirst = true;
         notice.gameObject.SetActive(false);
     }
 
@@ -83,8 +88,15 @@ internal static class LevelPanels
         IconButton("home", root, GameIcons.Home, 100f).At(Anchors.Middle, new Vector2(-430f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
         IconButton("restart", root, GameIcons.Restart, 100f).At(Anchors.Middle, new Vector2(-310f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
         Button("doublecoins", root, "2× COINS", GameTheme.Secondary, GameIcons.Video).At(Anchors.Middle, new Vector2(-20f, -330f), new Vector2(400f, 100f)).Dispatch(manager, Dispatcher);
-        Button("next", root, "NEXT", GameTheme.Primary, GameIcons.Next).At(Anchors.Middle, new Vector2(340f, -330f), new Vector2(280f, 100f)).Dispatch(manager, Dispatcher);
-        return root.HiddenAtStart();
+        Button("next", root, "NEXT", GameTheme.Primary, GameIcons.Next).At(Anchors.Middle, new Vector2(340f, -330f), new Vector2(280f, 100f))
+            .Dispatch(manager, Dispatcher).focusFirst = true;
+        return LeftOfMiddleOf(root).HiddenAtStart();
+    }
+
+    private static Component LeftOfMiddleOf(Component root)
+    {
+        for (var i = 0; i < root.transform.childCount; i++) RectTransform.Of(root.transform.GetChild(i).gameObject).anchoredPosition += new Vector2(LeftOfMiddle, 0f);
+        return root;
     }
 
     /// <summary>Label, count and points of each part of the pay, then the total.</summary>

@@ -61,10 +61,10 @@ internal static class ChapterPanel
             .At(Anchors.Bottom, new Vector2(0f, 40f), new Vector2(380f, 110f));
         if (chapter == 0) play.First();
         var padlock = GameWidgets.Panel("Lock", face, tileSize, GameTheme.Inset).Filling();
-        padlock.color = new Color(0f, 0f, 0f, 0.55f);
+        padlock.color = new Color(0.04f, 0.05f, 0.08f, 0.88f);
         padlock.raycastTarget = false;
         GameWidgets.Icon("Padlock", padlock, GameIcons.Lock, GameTheme.Gold).At(Anchors.Middle, new Vector2(0f, 40f), new Vector2(200f, 200f));
-        GameWidgets.Label("Hint", padlock, "FINISH 5 LEVELS OF CHAPTER 1", GameTheme.Small, GameTheme.Text).At(Anchors.Middle, new Vector2(0f, -110f), new Vector2(600f, 50f));
+        GameWidgets.Label("Hint", padlock, "FINISH 5 LEVELS OF CHAPTER 1", GameTheme.Small, GameTheme.Text).At(Anchors.Bottom, new Vector2(0f, 70f), new Vector2(600f, 50f));
         foreach (var button in (ReadOnlySpan<Button>)[tile, play])
         {
             button.Sends(menu, "chapter");

@@ -47,7 +47,7 @@ internal static class GaragePanel
         GameWidgets.Button("select", panel, "SELECT", GameTheme.Primary, GameIcons.Check).Around(new Vector2(0.64f, 0f), new Vector2(0f, 70f), new Vector2(440f, 110f))
             .Dispatch(menu, MenuControls.Dispatcher);
         menu.PriceBar = PriceBar(panel, menu).gameObject;
-        var padlock = GameWidgets.IconButton("lock", panel, GameIcons.Lock, 150f).Around(new Vector2(0.64f, 0.72f), Vector2.Zero, new Vector2(150f, 150f))
+        var padlock = GameWidgets.IconButton("lock", panel, GameIcons.Lock, 150f).Around(new Vector2(0.64f, 0.62f), Vector2.Zero, new Vector2(150f, 150f))
             .Sends(menu, "purchase");
         padlock.transform.GetChild(0).GetComponent<Image>()!.color = GameTheme.Gold;
         padlock.Hidden();
@@ -76,7 +76,7 @@ internal static class GaragePanel
         Stat(card, "GRIP", (feel.tyreFriction - 1.4f) / 1.2f, ref row);
         Stat(card, "WEIGHT", feel.frameMass / 13f, ref row);
         var price = ProgressRules.BikePrice(bike);
-        GameWidgets.Label("Price", card, price == 0 ? "FREE" : price.ToString(CultureInfo.InvariantCulture) + " COINS", GameTheme.Body, GameTheme.Gold)
+        GameWidgets.Label("Price", card, price == 0 ? "FREE" : "PRICE " + price.ToString(CultureInfo.InvariantCulture) + " COINS", GameTheme.Body, GameTheme.Gold)
             .At(Anchors.Bottom, new Vector2(0f, 40f), new Vector2(540f, 60f));
         return card;
     }

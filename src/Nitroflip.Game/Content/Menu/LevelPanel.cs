@@ -13,8 +13,8 @@ namespace Nitroflip.Game.Content.Menu;
 /// The level panel: the chosen chapter's 18 levels in a list scrolled sideways (two rows of
 /// nine), arrows either side and a scroll bar under it. The list's content holds the four level
 /// pages: chapter 1's levels, chapter 1's later page (no levels yet), chapter 2's, chapter 2's
-/// later page. A level button's children: 0–2 star marks, 3 lock overlay (0 shut, 1 open), 4 its number,
-/// 5 its best time (under the stars).
+/// later page. A level button's children: 0–2 star marks, 3 lock overlay (0 shut, 1 open), 4 its
+/// number, 5 the padlock shown while the level is closed, 6 its best time (under the stars).
 /// </summary>
 internal static class LevelPanel
 {
@@ -33,6 +33,8 @@ internal static class LevelPanel
     {
         var panel = GameWidgets.Group("LevelSelctionPanel", canvas);
         menu.LevelSelctionPanel = panel.gameObject;
+        GameWidgets.Panel("Backing", panel, new Vector2(viewSize.X + 340f, viewSize.Y + 140f)).At(Anchors.Middle, new Vector2(0f, -80f), new Vector2(viewSize.X + 340f, viewSize.Y + 140f))
+            .raycastTarget = false;
         GameWidgets.IconButton("levelBack", panel, GameIcons.Back, 100f).At(Anchors.TopLeft, new Vector2(100f, -210f), new Vector2(100f, 100f))
             .OnClick(menu, nameof(MainMenuController.OnlevelSelectionbackClicked));
         var heading = GameWidgets.Headline("Heading", panel, "", GameTheme.Title, GameTheme.Text).At(Anchors.TopLeft, new Vector2(230f, -210f), new Vector2(1200f, 100f));
@@ -87,8 +89,6 @@ internal static class LevelPanel
         face.borderColor = new Color(1f, 1f, 1f, 0.14f);
         var button = face.gameObject.AddComponent<Button>();
         button.interactable = false;
-        // Keys land on the levels before the arrows and the back button.
-        button.focusFirst = true;
         for (var mark = 0; mark < 3; mark++)
         {
             var star = GameWidgets.Icon("Star " + (mark + 1), face, DimStar.icon, DimStar.color)
@@ -101,6 +101,8 @@ internal static class LevelPanel
         overlay.Animated(TweenActionType.SHAKE).Hidden();
         GameWidgets.Headline("Number", face, level.ToString(CultureInfo.InvariantCulture), GameTheme.Title, GameTheme.Text)
             .At(Anchors.Middle, new Vector2(0f, 24f), new Vector2(TileWidth, 110f));
+        var closed = GameWidgets.Icon("Closed", face, GameIcons.Lock, GameTheme.Muted).At(Anchors.Bottom, new Vector2(0f, 26f), new Vector2(56f, 56f)).Hidden();
+        face.gameObject.AddComponent<ClosedLevelMark>().mark = closed.gameObject;
         LevelBestTime.Build(face, chapterIndex, level);
         UiBindings.Call(button.onClick, menu, nameof(MainMenuController.LevelSelection), level);
     }

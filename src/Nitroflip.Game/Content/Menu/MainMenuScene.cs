@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Engine.UI;
 using Nitroflip.Game.Audio;
 using Nitroflip.Game.Bike.Cameras;
 using Nitroflip.Game.Bike.Prefab;
@@ -40,6 +41,8 @@ public static class MainMenuScene
         camera.target = menu.Bikes[stored].transform;
         MenuScreens.Build(menu);
         menuObject.AddComponent<HintTicker>();
+        // The start-up's screens come on canvases of their own; keys and a gamepad work every one.
+        foreach (var canvas in GameObject.FindObjectsOfType<Canvas>(includeInactive: true)) canvas.navigation = true;
     }
 
     /// <summary>Looks a little down and across the yard, and glides after the shown bike.</summary>

@@ -7,7 +7,7 @@ using MainMenuController = Nitroflip.Game.Menus.MainMenu;
 
 namespace Nitroflip.Game.Content.Menu;
 
-/// <summary>The menu's popups over a dimmed screen: statistics of the last ride, the free coins, leaving, and the start-up's privacy notice.</summary>
+/// <summary>The menu's popups over a dimmed screen: statistics of the last ride, the free coins, leaving, and the start-up's consent screen and privacy notice.</summary>
 internal static class MenuPopups
 {
     public static void Build(Canvas canvas, MainMenuController menu)
@@ -27,10 +27,7 @@ internal static class MenuPopups
         quit.buttons[1].Dispatch(menu, MenuControls.Dispatcher);
         menu.QuitPanel = quit.root.Hidden().gameObject;
 
-        var notice = PrivacyNotice.Build();
-        // The notice comes on a canvas of its own; keys and a gamepad work it too.
-        Engine.UI.Canvas.Of(notice)!.navigation = true;
-        menu.gdpr = notice.gameObject;
+        menu.gdpr = MenuStartupScreens.Build();
     }
 
     /// <summary>Two columns of figures from the last finished level.</summary>

@@ -18,7 +18,7 @@ internal static class TopBar
         GameWidgets.Headline("Logo", bar, "NITROFLIP", 104, GameTheme.Accent).At(Anchors.TopLeft, new Vector2(80f, -36f), new Vector2(700f, 130f))
             .alignment = TextAnchor.MiddleLeft;
         GameWidgets.Label("Tagline", bar, "STUNT BIKES", GameTheme.Small, GameTheme.Muted, TextAnchor.MiddleLeft)
-            .At(Anchors.TopLeft, new Vector2(88f, -160f), new Vector2(600f, 40f));
+            .At(Anchors.TopLeft, new Vector2(88f, -146f), new Vector2(600f, 40f));
         menu.coinsText = ReadOut(bar, "Coins", GameIcons.Coin, GameTheme.Gold, new Vector2(-60f, -48f), TweenActionType.ROTATE360FLIPY);
         menu.LivesText = ReadOut(bar, "Lives", GameIcons.Heart, GameTheme.Bad, new Vector2(-420f, -48f), TweenActionType.SCALE);
     }

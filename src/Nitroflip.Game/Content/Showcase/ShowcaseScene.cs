@@ -134,7 +134,7 @@ public static class ShowcaseScene
     {
         var go = Primitive.Create(mesh.name, mesh, material);
         go.transform.position = position;
-        if (spin) go.AddComponent<Spinner>();
+        if (spin) go.AddComponent<Props.AutoRotate>();
         return go;
     }
 

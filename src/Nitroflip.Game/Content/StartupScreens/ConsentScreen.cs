@@ -31,6 +31,8 @@ public static class ConsentScreen
     public static Consent Build()
     {
         var canvas = GameWidgets.Canvas("ConsentCanvas", SortingOrder);
+        // Keys and a gamepad work the screen too.
+        canvas.navigation = true;
         var consent = GameWidgets.Dimmer("Consent", canvas).gameObject.AddComponent<Consent>();
         var card = GameWidgets.Panel("Card", consent, cardSize);
 
@@ -41,6 +43,7 @@ public static class ConsentScreen
         consent.DeclineButton = ActionButton(card, consent, "Decline", "Decline", GameTheme.Secondary, -460f, nameof(Consent.ConsentDeclined));
         consent.PrivacyPolicyButton = ActionButton(card, consent, "PrivacyPolicy", "Privacy Policy", GameTheme.Secondary, 0f, nameof(Consent.PrivacyPolicy));
         consent.AcceptButton = ActionButton(card, consent, "Accept", "Accept", GameTheme.Primary, 460f, nameof(Consent.ConsentAccepted));
+        consent.AcceptButton.GetComponent<Button>()!.focusFirst = true;
         return consent;
     }
 

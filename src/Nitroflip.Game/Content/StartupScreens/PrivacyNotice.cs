@@ -40,6 +40,7 @@ public static class PrivacyNotice
     public static GDRPPopupCallbacks Build()
     {
         var canvas = GameWidgets.Canvas("PrivacyNoticeCanvas", SortingOrder);
+        canvas.navigation = true;
         var notice = GameWidgets.Dimmer(ObjectName, canvas).gameObject.AddComponent<GDRPPopupCallbacks>();
         var card = GameWidgets.Panel("Card", notice, cardSize);
 
@@ -52,7 +53,9 @@ public static class PrivacyNotice
         wrap.width = cardSize.X - 160f;
 
         var tickAt = new Vector2(80f, -60f);
-        notice.AccetptButton = TickBox("Tick", card, tickAt, ticked: false).OnClick(notice, nameof(GDRPPopupCallbacks.AcceptedButtonClicked)).gameObject;
+        var tick = TickBox("Tick", card, tickAt, ticked: false).OnClick(notice, nameof(GDRPPopupCallbacks.AcceptedButtonClicked));
+        tick.focusFirst = true;
+        notice.AccetptButton = tick.gameObject;
         notice.AfterAccetpt = TickBox("Ticked", card, tickAt, ticked: true).gameObject;
         notice.AfterAccetpt.SetActive(false);
         GameWidgets.Label("TickLabel", card, TickText, GameTheme.Body, GameTheme.Text, TextAnchor.MiddleLeft)
@@ -66,6 +69,7 @@ public static class PrivacyNotice
         notice.OkButton = locked.gameObject;
         var ok = GameWidgets.Button("Ok", card, "OK", GameTheme.Primary).At(Anchors.Bottom, new Vector2(260f, 50f), okSize)
             .OnClick(notice, nameof(GDRPPopupCallbacks.OnOkButtonClicked));
+        ok.focusFirst = true;
         ok.gameObject.SetActive(false);
         notice.AfterOk = ok.gameObject;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Timing;
 
-namespace Nitroflip.Game.Content.Showcase;
+namespace Nitroflip.Game.Props;
 
-/// <summary>Turns its object steadily, so the light can be seen moving over a shape.</summary>
-public sealed class Spinner : Behaviour
+/// <summary>Turns its object steadily about its own axes, at the same speed whatever the frame rate.</summary>
+public class AutoRotate : Behaviour
 {
     public Vector3 degreesPerSecond = new(0f, 45f, 0f);
 

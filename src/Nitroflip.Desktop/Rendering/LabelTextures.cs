@@ -1,0 +1,165 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Nitroflip.Desktop.Rendering;
+
+/// <summary>How one label looks once drawn: its text at a pixel size with its outline and shadow, in final colours.</summary>
+internal readonly record struct LabelLook(string text, int pixelSize, int column, Color fill, Color outline, Color shadow, Vector2 shadowOffset)
+{
+    // raylib's Color has no equality of its own, and the default one boxes: compared as packed bits.
+    public bool Equals(LabelLook other) =>
+        pixelSize == other.pixelSize && column == other.column && Packed(fill) == Packed(other.fill) && Packed(outline) == Packed(other.outline)
+        && Packed(shadow) == Packed(other.shadow) && shadowOffset == other.shadowOffset && string.Equals(text, other.text, StringComparison.Ordinal);
+
+    public override int GetHashCode() => HashCode.Combine(text, pixelSize, column, Packed(fill), Packed(outline), Packed(shadow), shadowOffset);
+
+    private static uint Packed(Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+}
+
+/// <summary>
+/// Each label drawn once into a texture of its own (glyphs, outline ring and shadow together), so
+/// a frame shows it as one quad instead of a dozen glyph passes. Colours are stored premultiplied
+/// by alpha so the UI can fade a label with one tint. Labels not shown for a couple of seconds
+/// are released.
+/// </summary>
+internal sealed class LabelTextures : IDisposable
+{
+    private const int KeepFrames = 120;
+    private const int MaxLabels = 512;
+    private const float LineGap = 0.2f;
+    private const int OutlineDirections = 12;
+
+    private readonly Typeface typeface;
+    private readonly TextCache texts = new();
+    private readonly Dictionary<LabelLook, Entry> labels = new();
+    private readonly List<LabelLook> stale = new();
+    private long frame;
+
+    public LabelTextures(Typeface typeface) => this.typeface = typeface;
+
+    public readonly record struct Label(Texture2D texture, int padding, float width, float height);
+
+    private sealed class Entry(Texture2D texture, Label label)
+    {
+        public readonly Texture2D texture = texture;
+        public readonly Label label = label;
+        public long lastUsed;
+    }
+
+    /// <summary>The label's texture, drawn now if it is not kept. Call outside any scissor or other target.</summary>
+    public Label Get(in LabelLook look)
+    {
+        if (!labels.TryGetValue(look, out var entry))
+        {
+            if (labels.Count >= MaxLabels) Release(frame);
+            entry = Render(look);
+            labels.Add(look, entry);
+        }
+        entry.lastUsed = frame;
+        return entry.label;
+    }
+
+    /// <summary>The width and height of a label's text block in pixels, without its padding.</summary>
+    public unsafe Vector2 Measure(string text, int pixelSize)
+    {
+        var font = typeface.At(pixelSize);
+        var spacing = Spacing(pixelSize);
+        var lines = texts.LinesOf(text);
+        var width = 0f;
+        foreach (var line in lines)
+            fixed (byte* utf8 = line)
+                width = MathF.Max(width, Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing).X);
+        return new Vector2(MathF.Ceiling(width), BlockHeight(lines.Length, pixelSize));
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 == 0) Release(frame - KeepFrames);
+    }
+
+    private void Release(long usedBefore)
+    {
+        stale.Clear();
+        foreach (var (look, entry) in labels)
+            if (entry.lastUsed < usedBefore) stale.Add(look);
+        foreach (var look in stale)
+        {
+            Raylib.UnloadTexture(labels[look].texture);
+            labels.Remove(look);
+        }
+    }
+
+    private unsafe Entry Render(in LabelLook look)
+    {
+        var size = look.pixelSize;
+        var font = typeface.At(size);
+        var spacing = Spacing(size);
+        var outlineWidth = look.outline.A > 0 ? Math.Max(1, (int)MathF.Round(size / 14f)) : 0;
+        var shadowReach = look.shadow.A > 0 ? (int)MathF.Ceiling(MathF.Max(MathF.Abs(look.shadowOffset.X), MathF.Abs(look.shadowOffset.Y))) : 0;
+        var padding = outlineWidth + shadowReach + 1;
+        var block = Measure(look.text, size);
+        var target = Raylib.LoadRenderTexture((int)block.X + padding * 2, (int)block.Y + padding * 2);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Straight colours blended into a clear target come out premultiplied.
+        Rlgl.SetBlendFactorsSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.One, Gl.OneMinusSrcAlpha, Gl.FuncAdd, Gl.FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var lines = texts.LinesOf(look.text);
+        var y = (float)padding;
+        foreach (var line in lines)
+        {
+            fixed (byte* utf8 = line)
+            {
+                var s = (sbyte*)utf8;
+                var width = Raylib.MeasureTextEx(font, s, size, spacing).X;
+                var x = padding + look.column switch
+                {
+                    0 => 0f,
+                    1 => MathF.Round((block.X - width) * 0.5f),
+                    _ => block.X - width,
+                };
+                var at = new Vector2(x, y);
+                if (look.shadow.A > 0) Raylib.DrawTextEx(font, s, at + look.shadowOffset, size, spacing, look.shadow);
+                for (var k = 0; k < OutlineDirections && outlineWidth > 0; k++)
+                {
+                    var (sin, cos) = MathF.SinCos(k * MathF.Tau / OutlineDirections);
+                    Raylib.DrawTextEx(font, s, at + new Vector2(cos, sin) * outlineWidth, size, spacing, look.outline);
+                }
+                Raylib.DrawTextEx(font, s, at, size, spacing, look.fill);
+            }
+            y += size * (1f + LineGap);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        // Sampling a texture that was once a render target stalled the software rasteriser until
+        // the whole frame so far was drawn; a plain texture with the same pixels does not.
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFlipVertical(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return new Entry(texture, new Label(texture, padding, block.X, block.Y));
+    }
+
+    private float Spacing(int pixelSize) => typeface.isBuiltInFallback ? pixelSize / 10f : 0f;
+
+    private static float BlockHeight(int lineCount, int pixelSize) => MathF.Ceiling(pixelSize * (lineCount + (lineCount - 1) * LineGap));
+
+    public void Dispose()
+    {
+        foreach (var entry in labels.Values) Raylib.UnloadTexture(entry.texture);
+        labels.Clear();
+    }
+
+    /// <summary>The OpenGL blend constants raylib's custom blend takes.</summary>
+    private static class Gl
+    {
+        public const int One = 1;
+        public const int SrcAlpha = 0x0302;
+        public const int OneMinusSrcAlpha = 0x0303;
+        public const int FuncAdd = 0x8006;
+    }
+}
