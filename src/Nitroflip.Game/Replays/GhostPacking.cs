@@ -4,32 +4,35 @@ using System.Text;
 namespace Nitroflip.Game.Replays;
 
 /// <summary>
-/// Packs a ghost track small: every value in thousandths (millimetres, milliradians), each part
-/// but the frame relative to the frame, each sample as the change from the one before, as
-/// variable-length integers, deflated. A ghost needs to look right, not to be exact.
+/// Packs a ghost track small: every part but the frame as seen from the frame (its offset turned
+/// into the frame's own axes, its angle less the frame's), so a rider sitting still on a moving
+/// bike is all zeros; every value in steps of 2 mm or 2 milliradians; each sample as its
+/// difference from where the two before it point (steady motion and a spinning wheel cost nothing), as variable-length integers, deflated. A ghost needs to look
+/// right, not to be exact.
 /// </summary>
 internal static class GhostPacking
 {
     /// <summary>An hour of samples at the default fixed step.</summary>
     public const int MaxSamples = 180_000;
 
-    private const float Scale = 1000f;
+    private const float Scale = 500f;
     private const int LineLength = 76;
 
     public static byte[] Pack(GhostTrack track)
     {
         var width = GhostTrack.SampleLength;
-        var previous = new long[width];
+        var last = new long[width];
+        var before = new long[width];
         var raw = new MemoryStream();
         for (var s = 0; s < track.sampleCount; s++)
         {
-            var sample = s * width;
+            var sample = track.poses.AsSpan(s * width, width);
             for (var i = 0; i < width; i++)
             {
-                var value = Quantise(track.poses[sample + i]);
-                if (i >= GhostTrack.ValuesPerPart) value -= Quantise(track.poses[sample + i % GhostTrack.ValuesPerPart]);
-                WriteVarint(raw, ZigZag(value - previous[i]));
-                previous[i] = value;
+                var value = Quantise(FromFrame(sample, i));
+                WriteVarint(raw, ZigZag(value - Predicted(s, last[i], before[i])));
+                before[i] = last[i];
+                last[i] = value;
             }
         }
         var packed = new MemoryStream();
@@ -60,18 +63,21 @@ internal static class GhostPacking
         var raw = Inflate(packed, (long)samples * width * 10);
         if (raw is null) return null;
         var poses = new float[samples * width];
-        var previous = new long[width];
+        var last = new long[width];
+        var before = new long[width];
         var at = 0;
         for (var s = 0; s < samples; s++)
         {
+            var sample = poses.AsSpan(s * width, width);
             for (var i = 0; i < width; i++)
             {
                 if (ReadVarint(raw, ref at) is not { } encoded) return null;
-                previous[i] += UnZigZag(encoded);
-                var value = previous[i];
-                if (i >= GhostTrack.ValuesPerPart) value += previous[i % GhostTrack.ValuesPerPart];
-                poses[s * width + i] = value / Scale;
+                var value = Predicted(s, last[i], before[i]) + UnZigZag(encoded);
+                before[i] = last[i];
+                last[i] = value;
+                sample[i] = value / Scale;
             }
+            ToWorld(sample);
         }
         return at == raw.Length ? new GhostTrack(stepsPerSample, poses) : null;
     }
@@ -96,6 +102,44 @@ internal static class GhostPacking
             return null;
         }
     }
+
+    /// <summary>Value <paramref name="i"/> of a sample as packed: the frame's own, or another part's as seen from the frame.</summary>
+    private static float FromFrame(ReadOnlySpan<float> sample, int i)
+    {
+        if (i < GhostTrack.ValuesPerPart) return sample[i];
+        var part = i - i % GhostTrack.ValuesPerPart;
+        var (sin, cos) = MathF.SinCos(-sample[2]);
+        var dx = sample[part] - sample[0];
+        var dy = sample[part + 1] - sample[1];
+        return (i % GhostTrack.ValuesPerPart) switch
+        {
+            0 => dx * cos - dy * sin,
+            1 => dx * sin + dy * cos,
+            _ => sample[i] - sample[2],
+        };
+    }
+
+    /// <summary>Undoes <see cref="FromFrame"/> for a whole sample, in place.</summary>
+    private static void ToWorld(Span<float> sample)
+    {
+        var (sin, cos) = MathF.SinCos(sample[2]);
+        for (var part = GhostTrack.ValuesPerPart; part < sample.Length; part += GhostTrack.ValuesPerPart)
+        {
+            var x = sample[part];
+            var y = sample[part + 1];
+            sample[part] = sample[0] + x * cos - y * sin;
+            sample[part + 1] = sample[1] + x * sin + y * cos;
+            sample[part + 2] += sample[2];
+        }
+    }
+
+    /// <summary>Where sample <paramref name="s"/> would be if it went on as the last two went.</summary>
+    private static long Predicted(int s, long last, long before) => s switch
+    {
+        0 => 0,
+        1 => last,
+        _ => 2 * last - before,
+    };
 
     private static long Quantise(float value) => (long)MathF.Round(value * Scale);
 

@@ -19,6 +19,7 @@ public sealed class ReplayPlayback : EngineSystem
     public override int order => 100;
 
     private Replay? replay;
+    private readonly LiveBike live = new();
     private int run;
     private int inRun;
     private int steps;
@@ -78,7 +79,7 @@ public sealed class ReplayPlayback : EngineSystem
             RideInput.replayed = new RideFrame(0f, RideControls.None, default);
             return;
         }
-        var bike = RunRecorder.CurrentBike();
+        var bike = live.Current();
         if (!started && !Start(bike)) return;
         if (done)
         {
@@ -94,7 +95,7 @@ public sealed class ReplayPlayback : EngineSystem
         if ((frame.controls & RideControls.VideoRevive) != 0 && GamePlayDesign.Instance is { } manager)
         {
             manager.RevivePlayer();
-            bike = RunRecorder.CurrentBike();
+            bike = live.Current();
         }
         if (bike is not null) RideInput.SetButtons(bike, frame.controls);
         RideInput.replayed = frame;

@@ -21,6 +21,7 @@ public sealed class RunRecorder : EngineSystem
     public override int order => 100;
 
     private RunTape? tape;
+    private readonly LiveBike live = new();
     private RunLevel level;
     private int bike;
     private bool tiltSteering;
@@ -57,7 +58,7 @@ public sealed class RunRecorder : EngineSystem
     protected override void EarlyFrame()
     {
         if (tape is null) return;
-        var rider = CurrentBike();
+        var rider = live.Current();
         if (fingerprint.Length == 0) BeginRun(rider);
         if (GamePlayDesign.Instance is { } manager && manager.CURRMODE == manager.MODE_FAIL)
         {
@@ -84,7 +85,7 @@ public sealed class RunRecorder : EngineSystem
     protected override void FixedStep(float dt)
     {
         if (tape is null || fingerprint.Length == 0) return;
-        if (steps % RunTape.StepsPerPose == 0 && CurrentBike() is { } rider) tape.AddPoses(rider.transform);
+        if (steps % RunTape.StepsPerPose == 0 && live.Current() is { } rider) tape.AddPoses(rider.transform);
         steps++;
         if (RunState.Finished(courseFinish)) End(RunOutcome.Finished);
     }
@@ -112,6 +113,4 @@ public sealed class RunRecorder : EngineSystem
         ended?.Invoke(replay);
     }
 
-    internal static Motorcycle_Controller? CurrentBike() =>
-        GameObject.FindWithTag(BikeLayers.PlayerRootTag)?.GetComponent<Motorcycle_Controller>();
 }

@@ -23,7 +23,7 @@ public sealed class RunRecording : Behaviour
     protected override void Start()
     {
         if (!GhostSetting.enabled || Runtime.Find<RunRecorder>() is not { recording: true } recorder) return;
-        if (RunRecorder.CurrentBike() is not { } bike) return;
+        if (LiveBike.Find() is not { } bike) return;
         if (GhostSource.For(level, Menus.MainMenu.CurrentBike, recorder.fingerprint) is { } ghost)
             GhostRider.Ride(ghost.track, bike.transform, ghost.from);
     }

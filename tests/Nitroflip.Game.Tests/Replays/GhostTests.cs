@@ -32,16 +32,19 @@ public class GhostTests
     public void A_ghost_is_the_ridden_run_pose_for_pose_and_stops_at_its_finish()
     {
         using var rig = new ReplayRig();
-        var recordedAt = new List<Vector3>();
-        rig.Record(ReplayRig.FlipRide, 50, _ => recordedAt.Add(LiveFrame()));
+        var recordedAt = new List<Vector3[]>();
+        rig.Record(ReplayRig.FlipRide, 50, _ => recordedAt.Add(PartsOf(GameObject.FindWithTag(BikeLayers.PlayerRootTag))));
         var ghost = ReplayFiles.Read(ReplayFiles.BestRun(RunLevel.TestCourse, 0)).replay!.ghost!;
 
         // Before frame f at 50 frames a second, f steps have run. The ghost keeps every other step to
-        // the millimetre and draws the steps between halfway, a centimetre or two off where the bike bounces (a step behind would be 40 cm).
-        var ghostAt = new List<Vector3>();
-        Poses(rig, null, () => ghostAt.Add(GameObject.Find("ghost")?.transform.Find("body")!.position ?? new Vector3(float.NaN)));
-        for (var f = 2; f < Math.Min(recordedAt.Count, (int)ghost.lastStep); f++)
-            Assert.InRange(Vector3.Distance(ghostAt[f], recordedAt[f]), 0f, (f - 1) % RunTape.StepsPerPose == 0 ? 0.002f : 0.03f);
+        // a few millimetres (and draws the steps between halfway, which a bouncing wheel can leave
+        // a hand's width off); on a kept step every part is where the run had it.
+        var ghostAt = new List<Vector3[]>();
+        Poses(rig, null, () => ghostAt.Add(GhostPartsOf(GameObject.Find("ghost"))));
+        for (var f = 3; f < Math.Min(recordedAt.Count, (int)ghost.lastStep); f += RunTape.StepsPerPose)
+            for (var part = 0; part < GhostParts.Count; part++)
+                Assert.True(Vector3.Distance(ghostAt[f][part], recordedAt[f][part]) <= 0.005f,
+                    $"the ghost's {GhostParts.Paths[part]} is {Vector3.Distance(ghostAt[f][part], recordedAt[f][part]):0.000} m off at frame {f}");
         Assert.False(GhostShownAfter(rig, (int)ghost.lastStep + 100), "the ghost did not go after its run");
     }
 
@@ -56,7 +59,12 @@ public class GhostTests
         return shown;
     }
 
-    private static Vector3 LiveFrame() => GameObject.FindWithTag(BikeLayers.PlayerRootTag)!.transform.Find("body")!.position;
+    /// <summary>Where each ghosted part of a bike is.</summary>
+    private static Vector3[] PartsOf(GameObject? bike) => GhostParts.Of(bike!.transform).Select(p => p!.position).ToArray();
+
+    /// <summary>Where each part of the ghost is (its children, in the same order); not a number before the ghost is made.</summary>
+    private static Vector3[] GhostPartsOf(GameObject? ghost) =>
+        Enumerable.Range(0, GhostParts.Count).Select(i => ghost?.transform.GetChild(i).position ?? new Vector3(float.NaN)).ToArray();
 
     /// <summary>Rides the same ride again, noting every live part's pose each frame (and the ghost's frame X when one rides).</summary>
     private static List<(Vector3, Quaternion)[]> Poses(ReplayRig rig, List<float>? ghostX, Action? alsoEachFrame = null)
