@@ -93,6 +93,11 @@ internal sealed class GameWindow : IDisposable
             Screen.fullScreen = Raylib.IsWindowFullscreen();
             if (pacing is not null) pacing.Step(Raylib.GetFrameTime(), Tick);
             else Tick(script is null ? Raylib.GetFrameTime() : settings.scriptFrameSeconds);
+            if (pacing?.refusal is { } refusal)
+            {
+                Console.Error.WriteLine($"nitroflip: cannot play the replay: {refusal}");
+                return Program.ExitUsage;
+            }
             SweepMeshesAfterSceneChange();
 
             scene.lightEveryPixel = RenderQuality.choice == RenderQualityChoice.High;

@@ -11,6 +11,9 @@ namespace Nitroflip.Desktop;
 /// </summary>
 public sealed class ReplayPacing(ReplayPlayback playback)
 {
+    /// <summary>Why the replay cannot be played on the course as built (found on its first frame); null while it can.</summary>
+    public string? refusal => playback.refusal;
+
     /// <summary>A slow frame catches up at most this many recorded frames; the rest of the backlog is dropped.</summary>
     private const int MostFramesPerShown = 12;
 

@@ -130,7 +130,7 @@ public sealed class ReplayPlayback : EngineSystem
     protected override void FixedStep(float dt)
     {
         if (replay is null || !started || refusal is not null || outcome is not null) return;
-        steps++;
+        if (RunState.ClockRuns()) steps++;
         if (RunState.Finished(courseFinish)) outcome = RunState.Result(RunOutcome.Finished, steps, starsAtStart);
     }
 

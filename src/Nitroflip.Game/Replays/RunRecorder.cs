@@ -27,9 +27,16 @@ public sealed class RunRecorder : EngineSystem
     private bool tiltSteering;
     private int lives;
     private int starsAtStart;
+
     /// <summary>The course and bike of the run being recorded, from its first frame on; empty before.</summary>
     public string fingerprint { get; private set; } = "";
+
+    /// <summary>Steps of the level clock, the run's time.</summary>
     private int steps;
+
+    /// <summary>Every step since the run began, which the ghost's poses follow.</summary>
+    private int stepsRun;
+
     private FinishBanner? courseFinish;
     private FrameClock clock;
     private bool videoRevive;
@@ -48,6 +55,7 @@ public sealed class RunRecorder : EngineSystem
         level = runLevel;
         bike = MainMenu.CurrentBike;
         steps = 0;
+        stepsRun = 0;
         fingerprint = "";
         clock = Time.clock;
     }
@@ -85,8 +93,8 @@ public sealed class RunRecorder : EngineSystem
     protected override void FixedStep(float dt)
     {
         if (tape is null || fingerprint.Length == 0) return;
-        if (steps % RunTape.StepsPerPose == 0 && live.Current() is { } rider) tape.AddPoses(rider.transform);
-        steps++;
+        if (stepsRun++ % RunTape.StepsPerPose == 0 && live.Current() is { } rider) tape.AddPoses(rider.transform);
+        if (RunState.ClockRuns()) steps++;
         if (RunState.Finished(courseFinish)) End(RunOutcome.Finished);
     }
 

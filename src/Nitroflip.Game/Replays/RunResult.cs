@@ -1,8 +1,9 @@
 namespace Nitroflip.Game.Replays;
 
 /// <summary>
-/// What a run came to. <paramref name="steps"/> counts the physics steps from the level's first
-/// frame to the finish (or to the end of the record), so the time is exact at any frame rate.
+/// What a run came to. <paramref name="steps"/> counts the physics steps of the level clock (from
+/// the level's first frame, less any set-piece opening that holds the clock) to the finish or the
+/// end of the record, so the time is the same at any frame rate.
 /// </summary>
 public readonly record struct RunResult(RunOutcome outcome, int steps, int stars, int backFlips, int frontFlips)
 {
