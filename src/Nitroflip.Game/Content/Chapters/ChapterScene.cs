@@ -13,7 +13,8 @@
 //                        a level whose file did not load is an empty group "Level n (cannot be played)"
 //   <level group>        from the level builder; its bike holder (BikesToEnable[n − 1]) holds the six bikes,
 //                        children 0 to 5, inactive, in the level played (other holders are filled only when
-//                        their level is the one played); its revive points are pointToRevivePlayer[n − 1]
+//                        their level is the one played), then the paddock stand (bikeStand[0]); its revive
+//                        points are pointToRevivePlayer[n − 1]
 // "Cameras"              mainCamera: level n's follow camera, inactive, placed behind its start (an unplayable
 //                        level's slots all point at its empty group)
 // "Revive bikes"         bikesForRevieve: the six bikes as inactive templates
@@ -113,6 +114,7 @@ public static class ChapterScene
             SetPieceWiring.Wire(manager, number, level.anchors, played);
             if (number != played) continue;
             ChapterBikes.Fill(level.bikeHolder, wiring);
+            manager.bikeStand = [BikeStand.Build(level.bikeHolder)];
             ChapterHud.FitProgressMap(manager, level.startX, level.finishX, [.. level.stars]);
         }
     }
