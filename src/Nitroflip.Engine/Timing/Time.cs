@@ -19,6 +19,13 @@ public static class Time
     private static float scaledTime;
 
     public static float timeScale { get; set; } = 1f;
+
+    /// <summary>
+    /// While true, scaled time stands still whatever <see cref="timeScale"/> says, as a phone's game
+    /// stops while something outside it (a full-screen ad) covers the screen. The game's own pause,
+    /// kept in the time scale, is left alone, so lifting the hold never resumes a paused game.
+    /// </summary>
+    public static bool held { get; set; }
     public static float fixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
     /// <summary>Longest frame the loop will simulate; a stall beyond this is dropped, not caught up.</summary>
@@ -60,7 +67,7 @@ public static class Time
         var capped = Math.Clamp(frameSeconds, 0f, maximumDeltaTime);
         unscaledDeltaTime = capped;
         unscaledTime += capped;
-        frameDelta = capped * Math.Max(0f, timeScale);
+        frameDelta = held ? 0f : capped * Math.Max(0f, timeScale);
         scaledTime += frameDelta;
     }
 
@@ -80,6 +87,7 @@ public static class Time
         frameDelta = 0f;
         scaledTime = 0f;
         timeScale = 1f;
+        held = false;
         fixedDeltaTime = DefaultFixedDeltaTime;
         maximumDeltaTime = DefaultMaximumDeltaTime;
         inFixedTimeStep = false;

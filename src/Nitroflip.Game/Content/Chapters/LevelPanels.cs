@@ -107,7 +107,8 @@ internal static class LevelPanels
         (m.LevelCompletedNumber, m.LevelCompleteScore) = Row(rows, "Level", ref y);
         (m.BFCount, m.BFScore) = Row(rows, "Back flips", ref y);
         (m.FFCount, m.FFScore) = Row(rows, "Front flips", ref y);
-        (m.coinsScore, _) = Row(rows, "Stars", ref y, withPoints: false);
+        // A star pays one point, so its number stands in the points column that adds up to the total.
+        (_, m.coinsScore) = Row(rows, "Stars", ref y, withCount: false);
         (m.timeScore, m.timeBonus) = Row(rows, "Time bonus", ref y);
         y -= 10f;
         Label("total label", rows, "TOTAL", GameTheme.Heading, GameTheme.Accent, TextAnchor.MiddleLeft).At(Anchors.TopLeft, new Vector2(40f, y), new Vector2(400f, 70f));
@@ -115,13 +116,13 @@ internal static class LevelPanels
         m.totalScore = Label("total", rows, "0", GameTheme.Heading, GameTheme.Gold, TextAnchor.MiddleRight).At(Anchors.TopRight, new Vector2(-40f, y), new Vector2(210f, 70f));
     }
 
-    private static (Text count, Text? points) Row(Component rows, string what, ref float y, bool withPoints = true)
+    private static (Text? count, Text points) Row(Component rows, string what, ref float y, bool withCount = true)
     {
         Label(what, rows, what, GameTheme.Body, GameTheme.Muted, TextAnchor.MiddleLeft).At(Anchors.TopLeft, new Vector2(40f, y), new Vector2(360f, 56f));
-        var count = Label(what + " count", rows, "0", GameTheme.Body, GameTheme.Text).At(Anchors.Top, new Vector2(20f, y), new Vector2(200f, 56f));
-        var points = withPoints
-            ? Label(what + " points", rows, "0", GameTheme.Body, GameTheme.Gold, TextAnchor.MiddleRight).At(Anchors.TopRight, new Vector2(-40f, y), new Vector2(210f, 56f))
+        var count = withCount
+            ? Label(what + " count", rows, "0", GameTheme.Body, GameTheme.Text).At(Anchors.Top, new Vector2(20f, y), new Vector2(200f, 56f))
             : null;
+        var points = Label(what + " points", rows, "0", GameTheme.Body, GameTheme.Gold, TextAnchor.MiddleRight).At(Anchors.TopRight, new Vector2(-40f, y), new Vector2(210f, 56f));
         y -= 62f;
         return (count, points);
     }
