@@ -45,6 +45,22 @@ public static class Time
     /// <summary>Frames begun, counting the one in progress; work done between frames belongs to the next.</summary>
     internal static int framesBegun { get; private set; }
 
+    /// <summary>Where the clocks stand between two frames, for a replay to start from the same moment.</summary>
+    public static FrameClock clock => new(scaledTime, fixedTime, unscaledTime, Core.Runtime.fixedTimeCarried);
+
+    /// <summary>
+    /// Sets the clocks to <paramref name="at"/>. Delayed calls fall due by comparing float times and
+    /// steps fall on the frames where the carried time fills one, so a run replayed from another
+    /// moment could see either land a frame apart; a replay starts its run where the record did.
+    /// </summary>
+    public static void Resume(FrameClock at)
+    {
+        scaledTime = at.time;
+        fixedTime = at.fixedTime;
+        unscaledTime = at.unscaledTime;
+        Core.Runtime.fixedTimeCarried = at.carried;
+    }
+
     internal static void BeginFrame(float frameSeconds)
     {
         framesBegun++;

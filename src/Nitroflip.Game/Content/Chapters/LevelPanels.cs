@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Gameplay;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui;
 using static Nitroflip.Game.Ui.GameWidgets;
 
@@ -14,7 +15,8 @@ namespace Nitroflip.Game.Content.Chapters;
 /// LevelPausePanel     0 Card "PAUSED", 1 resume (LevelResume), 2 restart, 3 home
 /// LevelFailPanel      0 Card "OUT OF LIVES", 1 restart, 2 home, 3 skiplevel, 4 continue, 5 watchvideo,
 ///                     6 hint, 7 notice (Card with loading_text and its close button)
-/// LevelCompletePanel  0 Card "LEVEL COMPLETE" with the stars and the result rows, 1 home, 2 restart,
+/// LevelCompletePanel  0 Card "LEVEL COMPLETE" with the stars (the run's time left of them, the best or
+///                     "New best!" right) and the result rows, 1 home, 2 restart,
 ///                     3 doublecoins, 4 next
 /// </code>
 /// </summary>
@@ -81,6 +83,7 @@ internal static class LevelPanels
         var card = Card("Card", root, "LEVEL COMPLETE", new Vector2(1100f, 880f)).At(Anchors.Middle, new Vector2(0f, 40f), new Vector2(1100f, 880f));
         var stars = StarRow("stars", card, 3, 90f).At(Anchors.Top, new Vector2(0f, -150f), new Vector2(3 * 90f + 2 * 13.5f, 90f));
         card.gameObject.AddComponent<ResultStars>().row = stars;
+        BestTimeLine.Build(card, -150f);
         ResultRows(manager, card);
         IconButton("home", root, GameIcons.Home, 100f).At(Anchors.Middle, new Vector2(-430f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
         IconButton("restart", root, GameIcons.Restart, 100f).At(Anchors.Middle, new Vector2(-310f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
