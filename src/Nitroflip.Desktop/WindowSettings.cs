@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Game.Replays;
 
 namespace Nitroflip.Desktop;
 
@@ -29,6 +30,9 @@ public sealed record WindowSettings
     /// so the window plays the script exactly as a headless run does, frame for frame.
     /// </summary>
     public float scriptFrameSeconds { get; init; } = 1f / 60f;
+
+    /// <summary>A recorded run to play, each of its frames at its own time step, in real time.</summary>
+    public Replay? replay { get; init; }
 
     /// <summary>Measures this many frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }

@@ -23,6 +23,9 @@ public sealed record GameOptions
     public int? bike { get; init; }
 
     public double seconds { get; init; } = 10;
+
+    /// <summary>A recorded run to play back; it names its own scene, level and bike.</summary>
+    public string? replayFile { get; init; }
     public string? inputFile { get; init; }
     public string? reportFile { get; init; }
 

@@ -16,6 +16,8 @@ public static class Usage
               --scene NAME            scene to start in (default: the first scene)
               --level N               with --scene GamePlay or Chapter2: start level N there
               --bike B                with --level: ride bike B, 0 to 5 (default 0)
+              --replay FILE           play a recorded run (replays/*.nfreplay in the data folder);
+                                      it names its own scene, level and bike
 
         Window:
               --fps N                 frame rate cap, 0 for uncapped (default 60)
@@ -47,6 +49,7 @@ public static class Usage
               --offline               act as if there were no network: the consent screen shows
                                       its own text at once (headless runs always do)
 
-        Exit codes: 0 done, 1 the game could not run, 2 bad command line or input script.
+        Exit codes: 0 done, 1 the game could not run, 2 bad command line, input script or
+        replay, 3 a headless replay did not ride as recorded.
         """;
 }

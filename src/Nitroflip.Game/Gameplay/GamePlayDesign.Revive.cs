@@ -1,6 +1,8 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Game.Bike;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.State;
 
@@ -17,11 +19,11 @@ public partial class GamePlayDesign
     /// <summary>
     /// The run is lost. One crash is one failure: while a revive is pending, or the revive offer
     /// or the failure panel is open, further calls (a second body contact, water after a crash)
-    /// spend nothing.
+    /// spend nothing; nor does anything once the finish is crossed (water or a mine past the line).
     /// </summary>
     public void LevelFail()
     {
-        if (!hasLevels || revivePending || IsShown(Revivepopup) || IsShown(LevelFailPanel)) return;
+        if (!hasLevels || BodyTrigger.finish || revivePending || IsShown(Revivepopup) || IsShown(LevelFailPanel)) return;
         HUD?.SetActive(false);
         if (LivesHolder.currlifes <= 0)
         {
@@ -58,7 +60,14 @@ public partial class GamePlayDesign
     }
 
     /// <summary>The revive offer's video control: with a video ready the bike comes back at once.</summary>
-    public void OnWatchVideoClicked() => RewardedOffer.OfferOrLoad(RevivePlayer);
+    public void OnWatchVideoClicked() => RewardedOffer.OfferOrLoad(RevivedByVideo);
+
+    /// <summary>The video's revive goes into the run's record, so its replay brings the bike back at the same moment.</summary>
+    private void RevivedByVideo()
+    {
+        Runtime.Find<RunRecorder>()?.NoteVideoRevive();
+        RevivePlayer();
+    }
 
     /// <summary>The revive offer's close control: the level is lost.</summary>
     public void OnReviveCrossClicked()

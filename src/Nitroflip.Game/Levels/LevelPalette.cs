@@ -73,7 +73,7 @@ public sealed class LevelPalette
     private static LevelPalette MakeCanyon()
     {
         var p = Common();
-        p.meadow = Noise(0.74f, 0.52f, 0.34f, 0.64f, 0.43f, 0.27f, 0.3f);
+        p.meadow = Noise(0.72f, 0.64f, 0.46f, 0.60f, 0.54f, 0.36f, 0.3f);
         p.grass = Noise(0.56f, 0.50f, 0.28f, 0.46f, 0.40f, 0.22f, 0.9f);
         p.dirt = Noise(0.66f, 0.38f, 0.22f, 0.52f, 0.28f, 0.16f, 1.4f);
         p.sand = Noise(0.86f, 0.66f, 0.42f, 0.76f, 0.56f, 0.34f, 1.2f);

@@ -18,11 +18,12 @@ public class ChapterSceneTests
         Assert.Equal([false, true, false], Children(m.LevelsToEnable).Select(g => g.activeSelf));
         Assert.Equal([false, true, false], m.mainCamera.Select(c => c.activeSelf));
         var holder = m.BikesToEnable[1].transform;
-        Assert.Equal([false, false, false, false, true, false], Children(holder.gameObject).Select(b => b.activeSelf));
+        Assert.Equal([false, false, false, false, true, false], Children(holder.gameObject).Take(6).Select(b => b.activeSelf));
+        Assert.Same(m.bikeStand[0], holder.GetChild(6).gameObject);
         Assert.Same(holder.GetChild(4).gameObject, m._playerBike);
         run.host.Seconds(1.1);
         Assert.Null(m._playerBike!.transform.parent);
-        Assert.Equal(5, holder.childCount);
+        Assert.Equal(5 + 1, holder.childCount);
         Assert.Equal(6, m.bikesForRevieve.Length);
         Assert.All(m.bikesForRevieve, b => Assert.False(b.activeSelf));
         Assert.Equal(3, m.pointToRevivePlayer[1].transform.childCount);
@@ -42,6 +43,17 @@ public class ChapterSceneTests
         foreach (var name in (string[])["home", "restart", "next", "doublecoins"]) Assert.NotNull(m.LevelCompletePanel!.transform.Find(name));
         foreach (var name in (string[])["home", "restart", "skiplevel", "continue", "notice/close"]) Assert.NotNull(m.LevelFailPanel!.transform.Find(name));
         Assert.Equal(["Loading"], GameplayReport.ShownPanels(m));
+    }
+
+    [Fact]
+    public void The_bike_waits_on_its_stand_until_the_throttle_is_used()
+    {
+        using var run = new LevelRun().PastOpening();
+        var stand = Assert.Single(run.manager.bikeStand);
+        Assert.True(stand.activeInHierarchy);
+        run.host.PressButton("throttle").Frame();
+        Assert.False(stand.activeSelf);
+        Assert.True(run.bike.isAccBtn);
     }
 
     [Fact]

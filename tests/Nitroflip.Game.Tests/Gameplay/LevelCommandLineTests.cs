@@ -24,7 +24,6 @@ public sealed class LevelCommandLineTests : GameTestContext
     }
 
     [Theory]
-    [InlineData(new[] { "--scene", "GamePlay", "--level", "18" }, "level 18 of chapter 1 cannot be played")]
     [InlineData(new[] { "--scene", "GamePlay", "--level", "40" }, "there is no level 40")]
     [InlineData(new[] { "--scene", "Empty", "--level", "1" }, "--level needs --scene GamePlay")]
     [InlineData(new[] { "--scene", "GamePlay", "--bike", "1" }, "--bike needs --level")]

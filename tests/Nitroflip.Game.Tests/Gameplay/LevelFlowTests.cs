@@ -1,5 +1,6 @@
 using Nitroflip.Engine.Input;
 using Nitroflip.Engine.Timing;
+using Nitroflip.Engine.UI;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Gameplay;
@@ -132,5 +133,21 @@ public class LevelFlowTests
         run.host.Seconds(0.3);
         Assert.Equal(GamePlayDesign.MainMenuScene, run.scene);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Keys_work_an_open_panel_and_leave_the_arrows_to_the_bike_while_riding()
+    {
+        using var run = new LevelRun().PastOpening();
+        var panels = run.manager.LevelPausePanel!.transform.parent!.GetComponent<Canvas>()!;
+        Assert.False(panels.navigation);
+        run.manager.LevelPause();
+        run.host.Frames(2);
+        Assert.Equal("resume", UiNavigation.current!.focused!.name);
+        run.host.Press(KeyCode.DownArrow).Frame().Release(KeyCode.DownArrow).Frame();
+        Assert.Equal("restart", UiNavigation.current.focused!.name);
+        var before = run.manager;
+        run.host.Press(KeyCode.Return).Frame().Release(KeyCode.Return).Frames(2);
+        Assert.NotSame(before, run.manager);
     }
 }

@@ -35,6 +35,17 @@ public class ReviveTests
     }
 
     [Fact]
+    public void In_a_level_the_crash_notice_asks_for_no_key_since_the_bike_comes_back_by_itself()
+    {
+        using var run = new LevelRun(lives: 3).PastOpening();
+        var notice = GameObject.Find("crash notice")!.GetComponent<Text>()!;
+        Motorcycle_Controller.crash = true;
+        run.host.Frames(2);
+        Assert.True(notice.enabled);
+        Assert.Equal("CRASHED!", notice.text);
+    }
+
+    [Fact]
     public void A_bike_that_starts_while_the_HUD_is_hidden_finds_its_score_text()
     {
         using var run = new LevelRun(beforeFirstFrame: () => GamePlayDesign.Instance!.HUD!.SetActive(false));
@@ -53,6 +64,19 @@ public class ReviveTests
         run.host.Seconds(GamePlayDesign.ReviveDelay + 0.1);
         run.Touch("water");
         Assert.Equal(1, LivesHolder.currlifes);
+    }
+
+    [Fact]
+    public void Nothing_fails_a_level_once_its_finish_is_crossed()
+    {
+        using var run = new LevelRun(lives: 3).PastOpening();
+        run.Touch("Finish");
+        run.Touch("water");
+        run.manager.LevelFail();
+        Assert.Equal(3, LivesHolder.currlifes);
+        run.host.Seconds(GamePlayDesign.CompletePanelDelay);
+        Assert.True(run.Shown(run.manager.LevelCompletePanel));
+        Assert.False(run.Shown(run.manager.HUD));
     }
 
     [Fact]

@@ -13,12 +13,13 @@
 //                        a level whose file did not load is an empty group "Level n (cannot be played)"
 //   <level group>        from the level builder; its bike holder (BikesToEnable[n − 1]) holds the six bikes,
 //                        children 0 to 5, inactive, in the level played (other holders are filled only when
-//                        their level is the one played); its revive points are pointToRevivePlayer[n − 1]
+//                        their level is the one played), then the paddock stand (bikeStand[0]); its revive
+//                        points are pointToRevivePlayer[n − 1]
 // "Cameras"              mainCamera: level n's follow camera, inactive, placed behind its start (an unplayable
 //                        level's slots all point at its empty group)
 // "Revive bikes"         bikesForRevieve: the six bikes as inactive templates
 // "HUD", "Celebrations"  ChapterHud (HUD child 0 steering buttons, 1 tilt, 8 checkpoint notice)
-// "Panels"               canvas above the HUD, in drawing order: countdown (TimerText), LevelPausePanel,
+// "Panels"               canvas above the HUD (PanelKeys: keys work it while a panel is open), in drawing order: countdown (TimerText), LevelPausePanel,
 //                        LevelFailPanel, LevelCompletePanel, Revivepopup, congratulations_PopUp, native ad place, Loading,
 //                        bikeClaimPopUp
 using Nitroflip.Engine.Core;
@@ -30,6 +31,7 @@ using Nitroflip.Game.Content.ClaimOffer;
 using Nitroflip.Game.Content.SetPieces;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui;
 using Nitroflip.Game.Ui.Hud;
 
@@ -69,11 +71,13 @@ public static class ChapterScene
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();
         scripts.AddComponent<GameplayReport>();
+        scripts.AddComponent<RunRecording>().level = new RunLevel(SceneName(chapter), played);
         scripts.AddComponent<OpeningReport>();
         GameplayServices.Build();
 
         var ride = ChapterHud.Build(manager);
         var panels = GameWidgets.Canvas("Panels", PanelsSortingOrder);
+        panels.gameObject.AddComponent<PanelKeys>();
         LevelPopups.BuildCountdown(manager, panels);
         LevelPanels.Build(manager, panels);
         LevelPopups.Build(manager, panels);
@@ -110,6 +114,7 @@ public static class ChapterScene
             SetPieceWiring.Wire(manager, number, level.anchors, played);
             if (number != played) continue;
             ChapterBikes.Fill(level.bikeHolder, wiring);
+            manager.bikeStand = [BikeStand.Build(level.bikeHolder)];
             ChapterHud.FitProgressMap(manager, level.startX, level.finishX, [.. level.stars]);
         }
     }

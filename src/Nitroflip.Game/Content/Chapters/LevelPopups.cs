@@ -15,7 +15,7 @@ internal static class LevelPopups
 {
     public static void BuildCountdown(GamePlayDesign manager, Component canvas)
     {
-        manager.TimerText = Number("countdown", canvas, "3").At(Anchors.Middle, new Vector2(0f, 80f), new Vector2(600f, 300f));
+        manager.TimerText = Number("countdown", canvas, "3").At(Anchors.Middle, new Vector2(0f, 260f), new Vector2(600f, 300f));
         manager.TimerText.gameObject.SetActive(false);
     }
 
@@ -24,7 +24,7 @@ internal static class LevelPopups
         var revive = Popup("Revivepopup", canvas, "OUT OF LIVES", "Watch a short video to ride on from the last revive point.",
             new PopupButton("cross", "NO THANKS", GameTheme.Secondary), new PopupButton("watch", "WATCH VIDEO", GameTheme.Primary));
         revive.buttons[0].OnClick(manager, nameof(GamePlayDesign.OnReviveCrossClicked));
-        revive.buttons[1].OnClick(manager, nameof(GamePlayDesign.OnWatchVideoClicked));
+        revive.buttons[1].OnClick(manager, nameof(GamePlayDesign.OnWatchVideoClicked)).focusFirst = true;
         Icon("heart", revive.card, GameIcons.Lives, GameTheme.Bad).At(Anchors.Top, new Vector2(0f, -130f), new Vector2(90f, 90f));
         revive.body.rectTransform.anchoredPosition -= new Vector2(0f, 50f);
         manager.Revivepopup = revive.root.HiddenAtStart();
@@ -32,7 +32,7 @@ internal static class LevelPopups
         var offer = Popup("congratulations_PopUp", canvas, "CHAPTER 2 IS OPEN!", "Five levels done: new courses are waiting in chapter 2.",
             new PopupButton("later", "LATER", GameTheme.Secondary), new PopupButton("go", "PLAY NOW", GameTheme.Primary));
         offer.buttons[0].OnClick(manager, nameof(GamePlayDesign.ContinueAfter_Congratulations_PopUp));
-        offer.buttons[1].OnClick(manager, nameof(GamePlayDesign.GoTo_Chapter2));
+        offer.buttons[1].OnClick(manager, nameof(GamePlayDesign.GoTo_Chapter2)).focusFirst = true;
         Icon("trophy", offer.card, GameIcons.Trophy, GameTheme.Gold).At(Anchors.Top, new Vector2(0f, -130f), new Vector2(90f, 90f));
         offer.body.rectTransform.anchoredPosition -= new Vector2(0f, 50f);
         // It opens over the completion panel, beside the ads that panel asks for.

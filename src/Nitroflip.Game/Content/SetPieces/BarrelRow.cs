@@ -23,16 +23,19 @@ public static class BarrelRow
 
     public static GameObject Build(Transform? parent, Vector3 position, int count = PlayToDestroyFourBarrels.ExplodingBarrels, bool shouldMeshDestroy = true)
     {
-        var root = Group(RootName, parent, position);
-        var barrels = new GameObject[count];
-        for (var i = 0; i < count; i++) barrels[i] = Barrel($"Barrel {i + 1}", root.transform, new Vector3(i * Spacing, 0f, 0f));
-        var length = (count - 1) * Spacing + 2f * Radius;
-        TriggerBox(root, new Vector3(length, Height + 0.6f, 2f), new Vector3((count - 1) * Spacing / 2f, (Height + 0.6f) / 2f, 0f));
-        Sound(root, SoundLibrary.shared.explosion);
-        var hazard = root.AddComponent<PlayToDestroyFourBarrels>();
-        hazard.Barrels = barrels;
-        hazard.shouldMeshDestroy = shouldMeshDestroy;
-        return root;
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            var barrels = new GameObject[count];
+            for (var i = 0; i < count; i++) barrels[i] = Barrel($"Barrel {i + 1}", root.transform, new Vector3(i * Spacing, 0f, 0f));
+            var length = (count - 1) * Spacing + 2f * Radius;
+            TriggerBox(root, new Vector3(length, Height + 0.6f, 2f), new Vector3((count - 1) * Spacing / 2f, (Height + 0.6f) / 2f, 0f));
+            Sound(root, SoundLibrary.shared.explosion);
+            var hazard = root.AddComponent<PlayToDestroyFourBarrels>();
+            hazard.Barrels = barrels;
+            hazard.shouldMeshDestroy = shouldMeshDestroy;
+            return root;
+        });
     }
 
     private static GameObject Barrel(string name, Transform parent, Vector3 localPosition)

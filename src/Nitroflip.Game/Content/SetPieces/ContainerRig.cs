@@ -35,23 +35,28 @@ public static class ContainerRig
     public static GameObject Build(Transform? parent, Transform holder)
     {
         var foot = holder.position with { Y = holder.position.Y - HangHeight };
-        var root = Group(RootName, parent);
-        root.transform.position = foot;
-        Crane(root.transform);
-        var hook = Group(HookName, root.transform, new Vector3(0f, HookHeight, 0f));
-        Shape("Block", Mesh.Box(0.6f, 0.5f, 0.4f), SetPieceLook.hazardStripes, hook.transform, Vector3.Zero);
-        Animate(hook, new AnimationClip("sway", 4f, loop: true).Rotation("", KeyInterpolation.Smooth,
-            new Vector3Key(0f, new Vector3(0f, 0f, -1.5f)), new Vector3Key(2f, new Vector3(0f, 0f, 1.5f)), new Vector3Key(4f, new Vector3(0f, 0f, -1.5f))));
-        holder.SetParent(hook.transform, true);
+        var root = Assemble(parent, Vector3.Zero, () =>
+        {
+            var rig = Group(RootName, null);
+            Crane(rig.transform);
+            var hook = Group(HookName, rig.transform, new Vector3(0f, HookHeight, 0f));
+            Shape("Block", Mesh.Box(0.6f, 0.5f, 0.4f), SetPieceLook.hazardStripes, hook.transform, Vector3.Zero);
+            Animate(hook, new AnimationClip("sway", 4f, loop: true).Rotation("", KeyInterpolation.Smooth,
+                new Vector3Key(0f, new Vector3(0f, 0f, -1.5f)), new Vector3Key(2f, new Vector3(0f, 0f, 1.5f)), new Vector3Key(4f, new Vector3(0f, 0f, -1.5f))));
 
-        var hookPoint = new Vector3(0f, HookHeight - 0.25f, 0f);
-        var roof = HangHeight + Height;
-        var chains = Link(ChainsName, root.transform, hookPoint, new Vector3(0.4f - Length / 2f + 0.2f, roof, 0f));
-        Link("Right chain", root.transform, hookPoint, new Vector3(0.4f + Length / 2f - 0.2f, roof, 0f)).transform.SetParent(chains.transform, true);
-        var broken = Group(BrokenChainsName, root.transform);
-        Shape("Left end", Mesh.Cylinder(0.05f, 1.4f, 8), SetPieceLook.chain, broken.transform, new Vector3(-0.3f, HookHeight - 0.9f, 0f), new Vector3(0f, 0f, 20f));
-        Shape("Right end", Mesh.Cylinder(0.05f, 1.1f, 8), SetPieceLook.chain, broken.transform, new Vector3(0.25f, HookHeight - 0.75f, 0f), new Vector3(0f, 0f, -25f));
-        broken.SetActive(false);
+            var hookPoint = new Vector3(0f, HookHeight - 0.25f, 0f);
+            var roof = HangHeight + Height;
+            var chains = Link(ChainsName, rig.transform, hookPoint, new Vector3(0.4f - Length / 2f + 0.2f, roof, 0f));
+            Link("Right chain", rig.transform, hookPoint, new Vector3(0.4f + Length / 2f - 0.2f, roof, 0f)).transform.SetParent(chains.transform, true);
+            var broken = Group(BrokenChainsName, rig.transform);
+            Shape("Left end", Mesh.Cylinder(0.05f, 1.4f, 8), SetPieceLook.chain, broken.transform, new Vector3(-0.3f, HookHeight - 0.9f, 0f), new Vector3(0f, 0f, 20f));
+            Shape("Right end", Mesh.Cylinder(0.05f, 1.1f, 8), SetPieceLook.chain, broken.transform, new Vector3(0.25f, HookHeight - 0.75f, 0f), new Vector3(0f, 0f, -25f));
+            broken.SetActive(false);
+            return rig;
+        });
+        // Hung once the rig stands where it belongs, so the holder keeps its place in the world.
+        root.transform.position = foot;
+        holder.SetParent(root.transform.Find(HookName)!, true);
         return root;
     }
 

@@ -14,17 +14,20 @@ public static class FireField
 {
     public const string RootName = "Fire particles";
 
-    public static GameObject Build(Transform? parent, Vector3 position, ReadOnlySpan<float> offsets)
+    public static GameObject Build(Transform? parent, Vector3 position, float[] offsets)
     {
-        var root = Group(RootName, parent, position);
-        Sound(root, SoundLibrary.shared.fireLoop, loop: true, playOnAwake: true, volume: 0.7f);
-        for (var i = 0; i < offsets.Length; i++)
+        return Assemble(parent, position, () =>
         {
-            var spot = Group($"Flame {i + 1}", root.transform, new Vector3(offsets[i], 0f, 3.2f));
-            Effect("Flame", ParticlePresets.Flame, spot.transform, Vector3.Zero, scale: 1.8f);
-            Effect("Smoke", ParticlePresets.Smoke, spot.transform, new Vector3(0f, 1.8f, 0.3f), scale: 1.2f);
-        }
-        root.SetActive(false);
-        return root;
+            var root = Group(RootName, null);
+            Sound(root, SoundLibrary.shared.fireLoop, loop: true, playOnAwake: true, volume: 0.7f);
+            for (var i = 0; i < offsets.Length; i++)
+            {
+                var spot = Group($"Flame {i + 1}", root.transform, new Vector3(offsets[i], 0f, 3.2f));
+                Effect("Flame", ParticlePresets.Flame, spot.transform, Vector3.Zero, scale: 1.8f);
+                Effect("Smoke", ParticlePresets.Smoke, spot.transform, new Vector3(0f, 1.8f, 0.3f), scale: 1.2f);
+            }
+            root.SetActive(false);
+            return root;
+        });
     }
 }

@@ -21,18 +21,21 @@ public static class FireVolume
 
     public static GameObject Build(Transform? parent, Vector3 position, float width = 3f)
     {
-        var root = Group(RootName, parent, position);
-        TriggerBox(root, new Vector3(width, 3f, 2f), new Vector3(0f, 1.5f, 0f));
-        Sound(root, SoundLibrary.shared.fireLoop, loop: true);
-        var embers = Effect("Embers", ParticlePresets.Sparks, root.transform, Vector3.Zero, scale: 0.6f);
-        embers.emissionRate = 6f;
-        embers.gravityModifier = -0.2f;
-        var fire = root.AddComponent<PlayFirePartilces>();
-        fire.fire = Flame("Flame left", root.transform, new Vector3(-width / 3f, 0f, 0f));
-        fire.fire2 = Flame("Flame right", root.transform, new Vector3(width / 3f, 0f, 0f));
-        fire.fire3 = Effect("Smoke", ParticlePresets.Smoke, root.transform, new Vector3(0f, 1.5f, 0.3f), scale: 1.5f);
-        fire.fire3.gameObject.SetActive(false);
-        return root;
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            TriggerBox(root, new Vector3(width, 3f, 2f), new Vector3(0f, 1.5f, 0f));
+            Sound(root, SoundLibrary.shared.fireLoop, loop: true);
+            var embers = Effect("Embers", ParticlePresets.Sparks, root.transform, Vector3.Zero, scale: 0.6f);
+            embers.emissionRate = 6f;
+            embers.gravityModifier = -0.2f;
+            var fire = root.AddComponent<PlayFirePartilces>();
+            fire.fire = Flame("Flame left", root.transform, new Vector3(-width / 3f, 0f, 0f));
+            fire.fire2 = Flame("Flame right", root.transform, new Vector3(width / 3f, 0f, 0f));
+            fire.fire3 = Effect("Smoke", ParticlePresets.Smoke, root.transform, new Vector3(0f, 1.5f, 0.3f), scale: 1.5f);
+            fire.fire3.gameObject.SetActive(false);
+            return root;
+        });
     }
 
     private static ParticleSystem Flame(string name, Transform parent, Vector3 localPosition)

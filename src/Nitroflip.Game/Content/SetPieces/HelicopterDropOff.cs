@@ -23,27 +23,30 @@ public static class HelicopterDropOff
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        var root = Group(RootName, parent, position);
-        HelicopterRun.Helicopter(root.transform, Hover);
-        Animate(root, new AnimationClip("hover", 3f, loop: true).Position(HelicopterRun.HelicopterName, KeyInterpolation.Smooth,
-            new Vector3Key(0f, Hover), new Vector3Key(1.5f, Hover + new Vector3(0f, 0.4f, 0f)), new Vector3Key(3f, Hover)));
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            HelicopterRun.Helicopter(root.transform, Hover);
+            Animate(root, new AnimationClip("hover", 3f, loop: true).Position(HelicopterRun.HelicopterName, KeyInterpolation.Smooth,
+                new Vector3Key(0f, Hover), new Vector3Key(1.5f, Hover + new Vector3(0f, 0.4f, 0f)), new Vector3Key(3f, Hover)));
 
-        var top = Hover + new Vector3(0f, -1.5f, 0f);
-        var rope = Group("Rope", root.transform, top);
-        Shape("Line", Mesh.Cylinder(0.04f, RopeLength, 8), SetPieceLook.wood, rope.transform, new Vector3(0f, -RopeLength / 2f, 0f));
-        Animate(rope, new AnimationClip("unroll", HelicopterCutScene.BikeDelay).Scale("", KeyInterpolation.Smooth,
-            new Vector3Key(0f, new Vector3(1f, 0.05f, 1f)), new Vector3Key(HelicopterCutScene.BikeDelay, Vector3.One)));
-        rope.SetActive(false);
+            var top = Hover + new Vector3(0f, -1.5f, 0f);
+            var rope = Group("Rope", root.transform, top);
+            Shape("Line", Mesh.Cylinder(0.04f, RopeLength, 8), SetPieceLook.wood, rope.transform, new Vector3(0f, -RopeLength / 2f, 0f));
+            Animate(rope, new AnimationClip("unroll", HelicopterCutScene.BikeDelay).Scale("", KeyInterpolation.Smooth,
+                new Vector3Key(0f, new Vector3(1f, 0.05f, 1f)), new Vector3Key(HelicopterCutScene.BikeDelay, Vector3.One)));
+            rope.SetActive(false);
 
-        var bottom = top + new Vector3(0f, -RopeLength - 1.1f, 0f);
-        var bike = DisplayBike.Build("Bike", root.transform, bottom);
-        Animate(bike, new AnimationClip("swing", 2.4f, loop: true).Rotation("", KeyInterpolation.Smooth,
-            new Vector3Key(0f, new Vector3(0f, 0f, -4f)), new Vector3Key(1.2f, new Vector3(0f, 0f, 4f)), new Vector3Key(2.4f, new Vector3(0f, 0f, -4f))));
-        bike.SetActive(false);
+            var bottom = top + new Vector3(0f, -RopeLength - 1.1f, 0f);
+            var bike = DisplayBike.Build("Bike", root.transform, bottom);
+            Animate(bike, new AnimationClip("swing", 2.4f, loop: true).Rotation("", KeyInterpolation.Smooth,
+                new Vector3Key(0f, new Vector3(0f, 0f, -4f)), new Vector3Key(1.2f, new Vector3(0f, 0f, 4f)), new Vector3Key(2.4f, new Vector3(0f, 0f, -4f))));
+            bike.SetActive(false);
 
-        var cutScene = root.AddComponent<HelicopterCutScene>();
-        cutScene.rope = rope;
-        cutScene.bike = bike;
-        return root;
+            var cutScene = root.AddComponent<HelicopterCutScene>();
+            cutScene.rope = rope;
+            cutScene.bike = bike;
+            return root;
+        });
     }
 }

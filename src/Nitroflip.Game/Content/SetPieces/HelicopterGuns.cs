@@ -20,15 +20,18 @@ public static class HelicopterGuns
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        var root = Group(RootName, parent, position);
-        TriggerBox(root, new Vector3(4f, 4f, 2f), new Vector3(0f, 2f, 0f));
-        Sound(root, SoundLibrary.shared.explosion, volume: 0.8f);
-        var guns = root.AddComponent<HelicopterFiring>();
-        guns.fire = Muzzle("Muzzle 1", root.transform, new Vector3(2f, 7.5f, 6f));
-        guns.fire2 = Muzzle("Muzzle 2", root.transform, new Vector3(2.6f, 7.3f, 6f));
-        guns.fire3 = Explosion("Impact", root.transform, new Vector3(6f, 0.2f, 1.5f), scale: 1.2f);
-        guns.fire3.gameObject.SetActive(false);
-        return root;
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            TriggerBox(root, new Vector3(4f, 4f, 2f), new Vector3(0f, 2f, 0f));
+            Sound(root, SoundLibrary.shared.explosion, volume: 0.8f);
+            var guns = root.AddComponent<HelicopterFiring>();
+            guns.fire = Muzzle("Muzzle 1", root.transform, new Vector3(2f, 7.5f, 6f));
+            guns.fire2 = Muzzle("Muzzle 2", root.transform, new Vector3(2.6f, 7.3f, 6f));
+            guns.fire3 = Explosion("Impact", root.transform, new Vector3(6f, 0.2f, 1.5f), scale: 1.2f);
+            guns.fire3.gameObject.SetActive(false);
+            return root;
+        });
     }
 
     private static ParticleSystem Muzzle(string name, Transform parent, Vector3 localPosition)

@@ -2,7 +2,8 @@
 // turning, while its guns (HelicopterFiring volumes placed on the course) open up as the rider passes.
 //
 // "Helicopter run"     root, inactive until the opening shows it; Animator "drive" (plays each time it is shown)
-//   "Helicopter"       moved by the clip from (-40, 14) to a hover at (18, 9) over 5 s, at Z 6; AudioSource (rotor, looped)
+//   "Helicopter"       moved by the clip from (-40, 9) to a hover at (9, 3.6) over 5 s, at Z 8, in sight of the
+//                      waiting bike; AudioSource (rotor, looped)
 //     "Cabin", "Tail", "Fin", "Skids"
 //     "Rotor"          AutoRotate about its own Y
 //     "Tail rotor"     AutoRotate about its own Z
@@ -22,13 +23,16 @@ public static class HelicopterRun
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        var root = Group(RootName, parent, position);
-        var helicopter = Helicopter(root.transform, new Vector3(-40f, 14f, 6f));
-        Vehicles.Drive(root, HelicopterName, 5f,
-            Vehicles.Key(0f, -40f, 14f, 6f), Vehicles.Key(3.5f, 12f, 10f, 6f), Vehicles.Key(5f, 18f, 9f, 6f));
-        helicopter.transform.localEulerAngles = new Vector3(0f, 0f, -8f);
-        root.SetActive(false);
-        return root;
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            var helicopter = Helicopter(root.transform, new Vector3(-40f, 9f, 8f));
+            Vehicles.Drive(root, HelicopterName, 5f,
+                Vehicles.Key(0f, -40f, 9f, 8f), Vehicles.Key(3.5f, 4f, 4.5f, 8f), Vehicles.Key(5f, 9f, 3.6f, 8f));
+            helicopter.transform.localEulerAngles = new Vector3(0f, 0f, -8f);
+            root.SetActive(false);
+            return root;
+        });
     }
 
     /// <summary>A helicopter body, nose toward +X, with both rotors turning.</summary>

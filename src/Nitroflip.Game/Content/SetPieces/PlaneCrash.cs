@@ -24,20 +24,23 @@ public static class PlaneCrash
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        var root = Group(RootName, parent, position);
-        TriggerBox(root, new Vector3(3f, 6f, 2f), new Vector3(0f, 3f, 0f));
-        Sound(root, SoundLibrary.shared.explosion);
-        var plane = Plane(root.transform);
-        var dive = new AnimationClip("dive", PlaneCrashScene.SwapDelay)
-            .Position("", KeyInterpolation.Smooth, new Vector3Key(0f, Cruise), new Vector3Key(1.2f, Cruise + new Vector3(7f, -2f, 0f)),
-                new Vector3Key(PlaneCrashScene.SwapDelay, CrashSite))
-            .Rotation("", KeyInterpolation.Smooth, new Vector3Key(0f, Vector3.Zero), new Vector3Key(1.2f, new Vector3(10f, 0f, -15f)),
-                new Vector3Key(PlaneCrashScene.SwapDelay, new Vector3(25f, 0f, -55f)));
-        Animate(plane, dive, enabled: false);
-        var crash = root.AddComponent<PlaneCrashScene>();
-        crash.planeToHide = plane;
-        crash.PlanetoShow = Wreck(root.transform);
-        return root;
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            TriggerBox(root, new Vector3(3f, 6f, 2f), new Vector3(0f, 3f, 0f));
+            Sound(root, SoundLibrary.shared.explosion);
+            var plane = Plane(root.transform);
+            var dive = new AnimationClip("dive", PlaneCrashScene.SwapDelay)
+                .Position("", KeyInterpolation.Smooth, new Vector3Key(0f, Cruise), new Vector3Key(1.2f, Cruise + new Vector3(7f, -2f, 0f)),
+                    new Vector3Key(PlaneCrashScene.SwapDelay, CrashSite))
+                .Rotation("", KeyInterpolation.Smooth, new Vector3Key(0f, Vector3.Zero), new Vector3Key(1.2f, new Vector3(10f, 0f, -15f)),
+                    new Vector3Key(PlaneCrashScene.SwapDelay, new Vector3(25f, 0f, -55f)));
+            Animate(plane, dive, enabled: false);
+            var crash = root.AddComponent<PlaneCrashScene>();
+            crash.planeToHide = plane;
+            crash.PlanetoShow = Wreck(root.transform);
+            return root;
+        });
     }
 
     private static GameObject Plane(Transform parent)

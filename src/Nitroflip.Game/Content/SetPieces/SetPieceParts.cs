@@ -13,6 +13,18 @@ internal static class SetPieceParts
     public const string PropTag = "probTriggers";
     public const string GroundTag = "Ground";
 
+    /// <summary>
+    /// Builds a set-piece whole before any of its parts wakes (so an effect or animator starts with
+    /// its settings, not the defaults, even in a level that is already showing), then stands it at
+    /// <paramref name="localPosition"/> under <paramref name="parent"/>.
+    /// </summary>
+    public static GameObject Assemble(Transform? parent, Vector3 localPosition, Func<GameObject> build)
+    {
+        var root = new Prefab("set-piece", build).Instantiate(localPosition, Quaternion.Identity);
+        if (parent is not null) root.transform.SetParent(parent, false);
+        return root;
+    }
+
     public static GameObject Group(string name, Transform? parent, Vector3 localPosition = default)
     {
         var go = new GameObject(name);

@@ -23,18 +23,21 @@ public static class Torch
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        var root = Group(RootName, parent, position);
-        TriggerBox(root, new Vector3(2f, 3f, 2f), new Vector3(0f, 1.5f, 0f));
-        var mashal = Group(MashalName, root.transform, Leaning);
-        mashal.transform.localEulerAngles = new Vector3(0f, 0f, -50f);
-        Shape("Handle", Mesh.Cylinder(0.06f, 1.8f, 8), SetPieceLook.wood, mashal.transform, Vector3.Zero);
-        Shape("Head", Mesh.Cylinder(0.12f, 0.3f, 10), SetPieceLook.charred, mashal.transform, new Vector3(0f, 0.95f, 0f));
-        Effect("Flame", ParticlePresets.Flame, mashal.transform, new Vector3(0f, 1.1f, 0f), scale: 0.6f).simulationSpace = SimulationSpace.World;
-        var plant = new AnimationClip("plant", 0.8f)
-            .Position("", KeyInterpolation.Smooth, new Vector3Key(0f, Leaning), new Vector3Key(0.8f, Planted))
-            .Rotation("", KeyInterpolation.Smooth, new Vector3Key(0f, new Vector3(0f, 0f, -50f)), new Vector3Key(0.8f, Vector3.Zero));
-        Animate(mashal, plant, enabled: false);
-        root.AddComponent<PlaceMashalToGround>().Mashal = mashal;
-        return root;
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            TriggerBox(root, new Vector3(2f, 3f, 2f), new Vector3(0f, 1.5f, 0f));
+            var mashal = Group(MashalName, root.transform, Leaning);
+            mashal.transform.localEulerAngles = new Vector3(0f, 0f, -50f);
+            Shape("Handle", Mesh.Cylinder(0.06f, 1.8f, 8), SetPieceLook.wood, mashal.transform, Vector3.Zero);
+            Shape("Head", Mesh.Cylinder(0.12f, 0.3f, 10), SetPieceLook.charred, mashal.transform, new Vector3(0f, 0.95f, 0f));
+            Effect("Flame", ParticlePresets.Flame, mashal.transform, new Vector3(0f, 1.1f, 0f), scale: 0.6f).simulationSpace = SimulationSpace.World;
+            var plant = new AnimationClip("plant", 0.8f)
+                .Position("", KeyInterpolation.Smooth, new Vector3Key(0f, Leaning), new Vector3Key(0.8f, Planted))
+                .Rotation("", KeyInterpolation.Smooth, new Vector3Key(0f, new Vector3(0f, 0f, -50f)), new Vector3Key(0.8f, Vector3.Zero));
+            Animate(mashal, plant, enabled: false);
+            root.AddComponent<PlaceMashalToGround>().Mashal = mashal;
+            return root;
+        });
     }
 }

@@ -24,16 +24,19 @@ public static class TrainRun
 
     public static GameObject Build(Transform? parent, Vector3 position, bool shown)
     {
-        var root = Group(RootName, parent, position);
-        Shape("Rails", Mesh.Box(200f, 0.15f, 1.6f), SetPieceLook.darkSteel, root.transform, new Vector3(30f, 0.07f, Line));
-        var train = Group(TrainName, root.transform, new Vector3(-60f, 0f, Line));
-        Locomotive(train.transform);
-        for (var i = 1; i <= 3; i++) Wagon($"Wagon {i}", train.transform, new Vector3(-9f * i, 0f, 0f));
-        Vehicles.SpinWheels(train, 400f);
-        Sound(train, SoundLibrary.shared.trainRumble, loop: true, playOnAwake: true, volume: 0.8f);
-        Vehicles.Drive(root, TrainName, RunSeconds, Vehicles.Key(0f, -60f, 0f, Line), Vehicles.Key(RunSeconds, 120f, 0f, Line));
-        root.SetActive(shown);
-        return root;
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            Shape("Rails", Mesh.Box(200f, 0.15f, 1.6f), SetPieceLook.darkSteel, root.transform, new Vector3(30f, 0.07f, Line));
+            var train = Group(TrainName, root.transform, new Vector3(-60f, 0f, Line));
+            Locomotive(train.transform);
+            for (var i = 1; i <= 3; i++) Wagon($"Wagon {i}", train.transform, new Vector3(-9f * i, 0f, 0f));
+            Vehicles.SpinWheels(train, 400f);
+            Sound(train, SoundLibrary.shared.trainRumble, loop: true, playOnAwake: true, volume: 0.8f);
+            Vehicles.Drive(root, TrainName, RunSeconds, Vehicles.Key(0f, -60f, 0f, Line), Vehicles.Key(RunSeconds, 120f, 0f, Line));
+            root.SetActive(shown);
+            return root;
+        });
     }
 
     private static void Locomotive(Transform train)

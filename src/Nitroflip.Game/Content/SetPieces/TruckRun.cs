@@ -5,8 +5,8 @@
 //   "Truck"            the truck, named so the hazards know it; tag "probTriggers"; trigger box over the body;
 //                      AudioSource (engine, looped); moved by the clip from X -30 to X +90 at Z 3 over 9 s
 //     "Cab", "Bed", "Grille", "Wheel 1" .. "Wheel 3"
-//   "Barrels"          a BarrelRow of 6 on the truck's lane at X 28
-//   "Roadblock"        PlayFirePartilcesDestroy: a wooden barrier at X 45 that the truck smashes
+//   "Barrels"          a BarrelRow of 6 on the truck's lane at X 15, in sight of the waiting bike
+//   "Roadblock"        PlayFirePartilcesDestroy: a wooden barrier at X 24 that the truck smashes
 //     "Burst"          its fire burst
 using System.Numerics;
 using Nitroflip.Engine.Core;
@@ -21,20 +21,23 @@ public static class TruckRun
 {
     public const string RootName = "Truck run";
     public const float Lane = 3f;
-    public const float BarrelsX = 28f;
-    public const float RoadblockX = 45f;
+    public const float BarrelsX = 15f;
+    public const float RoadblockX = 24f;
     public const float DriveSeconds = 9f;
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        var root = Group(RootName, parent, position);
-        var truck = Truck(root.transform);
-        Vehicles.Drive(root, truck.name, DriveSeconds,
-            Vehicles.Key(0f, -30f, 0f, Lane), Vehicles.Key(DriveSeconds, 90f, 0f, Lane));
-        BarrelRow.Build(root.transform, new Vector3(BarrelsX, 0f, Lane), count: 6);
-        Roadblock(root.transform, new Vector3(RoadblockX, 0f, Lane));
-        root.SetActive(false);
-        return root;
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            var truck = Truck(root.transform);
+            Vehicles.Drive(root, truck.name, DriveSeconds,
+                Vehicles.Key(0f, -30f, 0f, Lane), Vehicles.Key(DriveSeconds, 90f, 0f, Lane));
+            BarrelRow.Build(root.transform, new Vector3(BarrelsX, 0f, Lane), count: 6);
+            Roadblock(root.transform, new Vector3(RoadblockX, 0f, Lane));
+            root.SetActive(false);
+            return root;
+        });
     }
 
     private static GameObject Truck(Transform parent)

@@ -24,18 +24,21 @@ public static class TurningRamp
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        var root = Group(RootName, parent, position);
-        Shape("Turntable", Mesh.Cylinder(2.4f, 0.2f, 32), SetPieceLook.darkSteel, root.transform, new Vector3(0f, 0.1f, Up.Z));
-        var ramp = Group(RampName, root.transform, Up - new Vector3(0f, 2f, 0f));
-        Shape("Deck", Mesh.Box(3.4f, 0.15f, 1.6f), SetPieceLook.wood, ramp.transform, new Vector3(0f, 0.6f, 0f), new Vector3(0f, 0f, 20f));
-        Shape("Lip", Mesh.Box(0.2f, 1.3f, 1.6f), SetPieceLook.steel, ramp.transform, new Vector3(1.55f, 0.6f, 0f));
-        Shape("Stripes", Mesh.Box(3.4f, 0.02f, 0.3f), SetPieceLook.hazardStripes, ramp.transform, new Vector3(0f, 0.7f, 0f), new Vector3(0f, 0f, 20f));
-        ramp.AddComponent<rotateRamp>().enabled = false;
-        var rise = new AnimationClip("rise", RiseSeconds)
-            .Position(RampName, KeyInterpolation.Smooth, new Vector3Key(0f, Up - new Vector3(0f, 2f, 0f)), new Vector3Key(RiseSeconds, Up))
-            .Event(RiseSeconds, nameof(StartAnimateParent.EnableRampRotation));
-        root.AddComponent<StartAnimateParent>()._ramp = ramp;
-        Animate(root, rise);
-        return root;
+        return Assemble(parent, position, () =>
+        {
+            var root = Group(RootName, null);
+            Shape("Turntable", Mesh.Cylinder(2.4f, 0.2f, 32), SetPieceLook.darkSteel, root.transform, new Vector3(0f, 0.1f, Up.Z));
+            var ramp = Group(RampName, root.transform, Up - new Vector3(0f, 2f, 0f));
+            Shape("Deck", Mesh.Box(3.4f, 0.15f, 1.6f), SetPieceLook.wood, ramp.transform, new Vector3(0f, 0.6f, 0f), new Vector3(0f, 0f, 20f));
+            Shape("Lip", Mesh.Box(0.2f, 1.3f, 1.6f), SetPieceLook.steel, ramp.transform, new Vector3(1.55f, 0.6f, 0f));
+            Shape("Stripes", Mesh.Box(3.4f, 0.02f, 0.3f), SetPieceLook.hazardStripes, ramp.transform, new Vector3(0f, 0.7f, 0f), new Vector3(0f, 0f, 20f));
+            ramp.AddComponent<rotateRamp>().enabled = false;
+            var rise = new AnimationClip("rise", RiseSeconds)
+                .Position(RampName, KeyInterpolation.Smooth, new Vector3Key(0f, Up - new Vector3(0f, 2f, 0f)), new Vector3Key(RiseSeconds, Up))
+                .Event(RiseSeconds, nameof(StartAnimateParent.EnableRampRotation));
+            root.AddComponent<StartAnimateParent>()._ramp = ramp;
+            Animate(root, rise);
+            return root;
+        });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Content.StartupScreens;
+using Nitroflip.Game.Content.Sounds;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.Startup;
 using Nitroflip.Game.Ui;
@@ -10,7 +11,7 @@ namespace Nitroflip.Game.Content.Splash;
 
 /// <summary>
 /// The first scene of every launch (build index 0): the game's name on its own, shown while the
-/// main menu is built, and the daily reminder pushed back a day.
+/// main menu is built (its sounds meanwhile made on a worker), and the daily reminder pushed back a day.
 /// <code>
 /// Main Camera (Camera)
 /// Splash (SplashVideo, DailyNotification)
@@ -31,6 +32,8 @@ public static class SplashScene
 
     public static void Build()
     {
+        // The menu's sounds are synthesised on a worker while the splash shows, not in the menu's build.
+        _ = Task.Run(() => SoundLibrary.shared);
         ScreenCamera.Build();
 
         var splash = new GameObject(Name);

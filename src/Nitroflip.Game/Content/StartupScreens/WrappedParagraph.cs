@@ -14,7 +14,7 @@ public sealed class WrappedParagraph : Behaviour
 {
     // The game's face averages about this much of its line height per character; a little over,
     // so a line never runs past the box.
-    private const float CharacterWidth = 0.48f;
+    private const float CharacterWidth = 0.42f;
     private const float LineHeight = 1.3f;
 
     public Text? label;

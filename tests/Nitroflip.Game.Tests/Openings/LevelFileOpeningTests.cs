@@ -7,8 +7,8 @@ using Nitroflip.Game.Tests.Gameplay;
 
 namespace Nitroflip.Game.Tests.Openings;
 
-/// <summary>Level 1 as its file builds it: the container drops with the bike at 5 s and stays where it landed from 11.5 s.</summary>
-public class ContainerDropTests
+/// <summary>The set-piece openings with the levels as their files build them.</summary>
+public class LevelFileOpeningTests
 {
     [Fact]
     public void The_container_falls_with_the_bike_at_five_seconds_and_stops_for_good_at_eleven_and_a_half()
@@ -39,5 +39,22 @@ public class ContainerDropTests
         run.host.Seconds(3);
         Assert.Equal(landed, holder.position);
         Assert.False(Motorcycle_Controller.crash, "the rider rides the drop out");
+    }
+
+    [Fact]
+    public void The_ruins_give_way_the_slab_lands_and_the_pillars_lie_beside_the_track()
+    {
+        using var run = new LevelRun(level: 10, levels: () => new LevelFileChapter(0));
+        var m = run.manager;
+        var slab = m.BikesToEnable[9].transform;
+        var high = slab.position.Y;
+        run.host.Seconds(4.5);
+        Assert.InRange(slab.position.Y, -0.05f, 0.35f);
+        Assert.True(high > 1f);
+        // Each of the three fell over, none stands any more.
+        Assert.All(m.pillarsLevel10.Take(3), p => Assert.InRange(MathF.Abs(MathF.Sin(p.transform.eulerAngles.Z * MathF.PI / 180f)), 0.85f, 1f));
+        Assert.False(Motorcycle_Controller.crash);
+        run.host.Seconds(4);
+        Assert.True(m.pillarsLevel10[3].activeSelf);
     }
 }
