@@ -42,7 +42,7 @@ internal sealed class GameWindow : IDisposable
         scene = new SceneDrawer();
         audio = RaylibAudioOutput.TryOpen();
         Runtime.Use<AudioSystem>().output = audio;
-        if (settings.benchFrames is { } n) figures = new FrameFigures(n);
+        if (settings.benchFrames is { } n) figures = new FrameFigures(n, settings.benchWarmUp);
         if (settings.input is { } input) script = new InputScriptPlayer(input) { screenshotRequested = name => scriptShot = name };
     }
 

@@ -37,6 +37,9 @@ public sealed record WindowSettings
     /// <summary>Measures this many frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
 
+    /// <summary>Frames shown before the bench starts timing.</summary>
+    public int benchWarmUp { get; init; } = 60;
+
     /// <summary>Draws the bench's fixed reference picture instead of the game.</summary>
     public bool benchReference { get; init; }
 }

@@ -47,6 +47,7 @@ public static class CommandLineParser
                 "--screenshot" => options with { screenshotFile = NonEmpty(flag, Value()) },
                 "--frames" => options with { frames = Integer(flag, Value(), 1, int.MaxValue) },
                 "--bench-frames" => options with { benchFrames = Integer(flag, Value(), 1, 1_000_000) },
+                "--bench-warmup" => options with { benchWarmUp = Integer(flag, Value(), 0, 1_000_000) },
                 "--width" => options with { width = Integer(flag, Value(), 1, 16_384) },
                 "--height" => options with { height = Integer(flag, Value(), 1, 16_384) },
                 "--ads" => options with { adFill = AdFill(Value()) },

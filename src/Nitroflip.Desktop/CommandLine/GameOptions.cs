@@ -46,6 +46,9 @@ public sealed record GameOptions
     /// <summary>Measures this many window frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
 
+    /// <summary>Frames shown before the bench starts timing (a level's countdown, say).</summary>
+    public int benchWarmUp { get; init; } = 60;
+
     /// <summary>Times the window against the reference picture at both llvmpipe thread settings and prints the ratios.</summary>
     public bool benchRatio { get; init; }
 

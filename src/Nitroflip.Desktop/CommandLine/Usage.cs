@@ -28,6 +28,7 @@ public static class Usage
               --quality Q             picture quality low, high or auto, saved for later starts
                                       (default auto: high detail until frames run long)
               --bench-frames N        time N frames (uncapped with --fps 0), print the figures, close
+              --bench-warmup N        frames shown before the timing starts (default 60)
               --bench-ratio           time the game (with the other flags given) against a fixed
                                       reference picture, with llvmpipe's default threads and one,
                                       and print both and their ratio

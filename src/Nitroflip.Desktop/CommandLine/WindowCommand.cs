@@ -28,6 +28,7 @@ public static class WindowCommand
                 frames = options.frames,
                 benchFrames = options.benchFrames,
                 benchReference = options.benchReference,
+                benchWarmUp = options.benchWarmUp,
                 input = input,
                 scriptFrameSeconds = (float)options.frameTime,
                 replay = replay,
