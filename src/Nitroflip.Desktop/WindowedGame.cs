@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Engine.Storage;
+using Nitroflip.Game.Replays;
 
 namespace Nitroflip.Desktop;
 
@@ -20,6 +21,8 @@ public static class WindowedGame
         using var workingFolder = ScratchWorkingFolder.Enter();
         using var window = GameWindow.Open(settings, out var failure);
         if (window is null) return CannotOpen(failure ?? "unknown reason");
+        var playback = settings.replay is { } replay ? ReplayStart.Prepare(replay) : null;
+        window.pacing = playback is null ? null : new ReplayPacing(playback);
         if (settings.scene is { } name) Runtime.LoadFirstScene(name);
         else Runtime.LoadFirstScene(0);
         try

@@ -40,9 +40,12 @@ public static class Program
         Console.WriteLine($"chapter {chapter} level {level}:");
         if (!again && File.Exists(parFile))
         {
-            var kept = ride.Ride(chapter, level, InputScript.Load(parFile), maxSeconds);
+            var existing = InputScript.Load(parFile);
+            var kept = ride.Ride(chapter, level, existing, maxSeconds);
             if (kept.finished)
             {
+                // The run is kept; its recorded time follows the level as it is now.
+                File.WriteAllText(parFile, Header(chapter, level, parFile, kept) + Events(File.ReadAllText(parFile)));
                 Console.WriteLine($"  the par run still finishes ({kept}); kept");
                 return true;
             }
@@ -56,15 +59,21 @@ public static class Program
             Console.WriteLine($"  no par run found after {search.rides} rides ({seconds:0.0} s): {outcome}");
             return false;
         }
-        File.WriteAllText(parFile, script.ToText(
-        [
-            $"Par run of chapter {chapter}, level {level}, found by tools/Nitroflip.Solver.",
-            $"par {outcome.finishSeconds.ToString("0.000", CultureInfo.InvariantCulture)} s",
-            $"nitroflip --headless --scene {(chapter == 1 ? "GamePlay" : "Chapter2")} --level {level} --seconds {Math.Ceiling(outcome.endSeconds + 2)} --input {Path.GetFileName(parFile)}",
-        ]));
+        File.WriteAllText(parFile, Header(chapter, level, parFile, outcome) + script.ToText(null));
         Console.WriteLine($"  par {outcome.finishSeconds:0.000} s after {search.rides} rides, {seconds:0.0} s, {factor:0}× real time; written to {parFile}");
         return true;
     }
+
+    private static string Header(int chapter, int level, string parFile, RideOutcome outcome) => string.Concat(new[]
+    {
+        $"Par run of chapter {chapter}, level {level}, found by tools/Nitroflip.Solver.",
+        $"par {outcome.finishSeconds.ToString("0.000", CultureInfo.InvariantCulture)} s",
+        $"nitroflip --headless --scene {(chapter == 1 ? "GamePlay" : "Chapter2")} --level {level} --seconds {Math.Ceiling(outcome.endSeconds + 2)} --input {Path.GetFileName(parFile)}",
+    }.Select(line => "# " + line + "\n"));
+
+    /// <summary>A par run's input lines without its comment header.</summary>
+    private static string Events(string text) =>
+        string.Concat(text.Split('\n').Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => l + "\n"));
 
     /// <summary>Where the search starts: full throttle, and in a level that opens with the bike-claim offer, the offer declined first.</summary>
     private static ParScript Seed(int chapter, int level, float maxSeconds)

@@ -26,13 +26,13 @@ public sealed class CommandLineTests : IDisposable
         {
             "--headless", "--scene", "Empty", "--seconds=2.5", "--input", "in.txt", "--report", "r.json", "--profile", "--data-dir", "d",
             "--frame-time", "0.02", "--fps", "0", "--screenshot", "s.png", "--frames", "3", "--width", "800", "--height=600",
-            "--fullscreen", "--ads", "0.25", "--remote-config", "https://example.invalid/values.json", "--quality", "low", "--bench-ratio", "--bench-reference",
+            "--fullscreen", "--ads", "0.25", "--remote-config", "https://example.invalid/values.json", "--quality", "low", "--bench-ratio", "--bench-reference", "--offline",
         });
         Assert.Equal(new GameOptions
         {
             headless = true, scene = "Empty", seconds = 2.5, inputFile = "in.txt", reportFile = "r.json", profile = true, dataDir = "d",
             frameTime = 0.02, fps = 0, screenshotFile = "s.png", frames = 3, width = 800, height = 600, fullscreen = true,
-            adFill = 0.25, remoteConfig = "https://example.invalid/values.json", quality = Nitroflip.Engine.Rendering.RenderQualityChoice.Low, benchRatio = true, benchReference = true,
+            adFill = 0.25, remoteConfig = "https://example.invalid/values.json", quality = Nitroflip.Engine.Rendering.RenderQualityChoice.Low, benchRatio = true, benchReference = true, offline = true,
         }, options);
         Assert.Equal(1.0, CommandLineParser.Parse(new[] { "--ads", "always" }).adFill);
         Assert.Equal(0.0, CommandLineParser.Parse(new[] { "--ads", "never" }).adFill);
@@ -117,7 +117,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(0, code);
         Assert.StartsWith("Usage: nitroflip", stdout);
         foreach (var flag in new[] { "--headless", "--scene", "--seconds", "--input", "--report", "--profile", "--data-dir", "--frame-time", "--fps",
-                     "--screenshot", "--frames", "--width", "--height", "--fullscreen", "--ads", "--remote-config", "--version" })
+                     "--screenshot", "--frames", "--width", "--height", "--fullscreen", "--ads", "--remote-config", "--offline", "--version" })
             Assert.Contains(flag, stdout);
         (code, stdout, _) = Run("--version");
         Assert.Equal((0, "nitroflip 1.0.0"), (code, stdout.Trim()));

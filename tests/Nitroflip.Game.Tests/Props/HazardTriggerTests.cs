@@ -20,6 +20,8 @@ public class HazardTriggerTests
         ["roadblock"] = (Roadblock, root => !root.GetComponent<MeshRenderer>()!.enabled),
         ["guns"] = (() => HelicopterGuns.Build(null, Vector3.Zero), root => Effect(root, "Muzzle 1").isEmitting),
         ["plane"] = (() => PlaneCrash.Build(null, Vector3.Zero), root => root.transform.Find("Plane")!.gameObject.GetComponent<Engine.Animation.Animator>()!.enabled),
+        ["fuel tank"] = (() => FuelTank.Build(null, new Vector3(0f, -0.8f, -2f)), root => !root.GetComponent<MeshRenderer>()!.enabled && Effect(root, "Flame left").gameObject.activeSelf),
+        ["burner"] = (() => Burner.Build(null, Vector3.Zero), root => Effect(root, "Jet").gameObject.activeSelf),
     };
 
     public static TheoryData<string, string, string, bool> Entries => new()
@@ -32,6 +34,10 @@ public class HazardTriggerTests
         { "guns", "bike", "OurPlayer", false },
         { "plane", "head", "Player", true },
         { "plane", "Truck", "Untagged", false },
+        { "fuel tank", "rear wheel", "Player", true },
+        { "fuel tank", "bike", "OurPlayer", false },
+        { "burner", "head", "Player", true },
+        { "burner", "Truck", "Untagged", false },
         // Barrels and the roadblock go by the object's name, whatever its tag.
         { "barrels", "Truck", "Untagged", true },
         { "barrels", "body", "BikeBody", true },

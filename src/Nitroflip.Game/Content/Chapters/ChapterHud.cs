@@ -34,8 +34,9 @@ internal static class ChapterHud
             .OnClick(manager, nameof(GamePlayDesign.LevelPause));
         ProgressMap(hud);
         CheckpointNotice(hud);
-        Headline(BodyTrigger.WinTextName, ride.celebrations, "FINISH!", GameTheme.Title, GameTheme.Good).At(Anchors.Middle, new Vector2(0f, 300f), new Vector2(1200f, 140f));
-        Headline(BodyTrigger.CrashTextName, ride.celebrations, "CRASHED!", GameTheme.Title, GameTheme.Bad).At(Anchors.Middle, new Vector2(0f, 300f), new Vector2(1200f, 140f));
+        // Hidden until the rider's trigger shows one: with no bike yet (the bike-claim offer) nothing else would hide them.
+        Headline(BodyTrigger.WinTextName, ride.celebrations, "FINISH!", GameTheme.Title, GameTheme.Good).At(Anchors.Middle, new Vector2(0f, 300f), new Vector2(1200f, 140f)).enabled = false;
+        Headline(BodyTrigger.CrashTextName, ride.celebrations, "CRASHED!", GameTheme.Title, GameTheme.Bad).At(Anchors.Middle, new Vector2(0f, 300f), new Vector2(1200f, 140f)).enabled = false;
         return ride;
     }
 

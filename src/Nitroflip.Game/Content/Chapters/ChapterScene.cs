@@ -31,6 +31,7 @@ using Nitroflip.Game.Content.ClaimOffer;
 using Nitroflip.Game.Content.SetPieces;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui;
 using Nitroflip.Game.Ui.Hud;
 
@@ -70,6 +71,7 @@ public static class ChapterScene
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();
         scripts.AddComponent<GameplayReport>();
+        scripts.AddComponent<RunRecording>().level = new RunLevel(SceneName(chapter), played);
         scripts.AddComponent<OpeningReport>();
         GameplayServices.Build();
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui;
 using MainMenuController = Nitroflip.Game.Menus.MainMenu;
 
@@ -13,7 +14,7 @@ namespace Nitroflip.Game.Content.Menu;
 /// nine), arrows either side and a scroll bar under it. The list's content holds the four level
 /// pages: chapter 1's levels, chapter 1's later page (no levels yet), chapter 2's, chapter 2's
 /// later page. A level button's children: 0–2 star marks, 3 lock overlay (0 shut, 1 open), 4 its
-/// number, 5 the padlock shown while the level is closed.
+/// number, 5 the padlock shown while the level is closed, 6 its best time (under the stars).
 /// </summary>
 internal static class LevelPanel
 {
@@ -47,7 +48,7 @@ internal static class LevelPanel
         for (var page = 0; page < pages.Length; page++)
         {
             var grid = UiFactory.NewBox(PageName(page), view.content).Stretch();
-            if (page % 2 == 0) for (var level = 1; level <= MainMenuController.LevelsPerPage; level++) LevelButton(grid, menu, level);
+            if (page % 2 == 0) for (var level = 1; level <= MainMenuController.LevelsPerPage; level++) LevelButton(grid, menu, page / 2, level);
             grid.gameObject.SetActive(page == 0);
             pages[page] = grid.gameObject;
         }
@@ -78,7 +79,7 @@ internal static class LevelPanel
     private static string PageName(int page) => "Chapter " + (page / 2 + 1) + (page % 2 == 0 ? " levels" : " later levels");
 
     /// <summary>Levels 1–9 along the top row, 10–18 along the bottom; locked until the grid's refresh opens them.</summary>
-    private static void LevelButton(RectTransform grid, MainMenuController menu, int level)
+    private static void LevelButton(RectTransform grid, MainMenuController menu, int chapterIndex, int level)
     {
         var index = level - 1;
         var at = new Vector2(Padding + index % Columns * (TileWidth + TileGap), -Padding - index / Columns * (TileHeight + TileGap));
@@ -102,6 +103,7 @@ internal static class LevelPanel
             .At(Anchors.Middle, new Vector2(0f, 24f), new Vector2(TileWidth, 110f));
         var closed = GameWidgets.Icon("Closed", face, GameIcons.Lock, GameTheme.Muted).At(Anchors.Bottom, new Vector2(0f, 26f), new Vector2(56f, 56f)).Hidden();
         face.gameObject.AddComponent<ClosedLevelMark>().mark = closed.gameObject;
+        LevelBestTime.Build(face, chapterIndex, level);
         UiBindings.Call(button.onClick, menu, nameof(MainMenuController.LevelSelection), level);
     }
 

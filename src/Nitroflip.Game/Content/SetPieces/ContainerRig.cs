@@ -35,7 +35,7 @@ public static class ContainerRig
     public static GameObject Build(Transform? parent, Transform holder)
     {
         var foot = holder.position with { Y = holder.position.Y - HangHeight };
-        var root = Assemble(parent, foot, () =>
+        var root = Assemble(parent, Vector3.Zero, () =>
         {
             var rig = Group(RootName, null);
             Crane(rig.transform);
@@ -55,6 +55,7 @@ public static class ContainerRig
             return rig;
         });
         // Hung once the rig stands where it belongs, so the holder keeps its place in the world.
+        root.transform.position = foot;
         holder.SetParent(root.transform.Find(HookName)!, true);
         return root;
     }

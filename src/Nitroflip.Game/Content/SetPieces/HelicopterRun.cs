@@ -2,7 +2,7 @@
 // turning, while its guns (HelicopterFiring volumes placed on the course) open up as the rider passes.
 //
 // "Helicopter run"     root, inactive until the opening shows it; Animator "drive" (plays each time it is shown)
-//   "Helicopter"       moved by the clip from (-40, 10) to a hover at (9, 4) over 5 s, at Z 7, in sight of the
+//   "Helicopter"       moved by the clip from (-40, 9) to a hover at (9, 3.6) over 5 s, at Z 8, in sight of the
 //                      waiting bike; AudioSource (rotor, looped)
 //     "Cabin", "Tail", "Fin", "Skids"
 //     "Rotor"          AutoRotate about its own Y
@@ -26,9 +26,9 @@ public static class HelicopterRun
         return Assemble(parent, position, () =>
         {
             var root = Group(RootName, null);
-            var helicopter = Helicopter(root.transform, new Vector3(-40f, 10f, 7f));
+            var helicopter = Helicopter(root.transform, new Vector3(-40f, 9f, 8f));
             Vehicles.Drive(root, HelicopterName, 5f,
-                Vehicles.Key(0f, -40f, 10f, 7f), Vehicles.Key(3.5f, 4f, 5f, 7f), Vehicles.Key(5f, 9f, 4f, 7f));
+                Vehicles.Key(0f, -40f, 9f, 8f), Vehicles.Key(3.5f, 4f, 4.5f, 8f), Vehicles.Key(5f, 9f, 3.6f, 8f));
             helicopter.transform.localEulerAngles = new Vector3(0f, 0f, -8f);
             root.SetActive(false);
             return root;

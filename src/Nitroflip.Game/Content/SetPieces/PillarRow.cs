@@ -46,7 +46,7 @@ public static class PillarRow
     public static GameObject[] Build(Transform? parent, Transform holder)
     {
         const float clear = 0.42f + 0.12f;
-        var root = Assemble(parent, holder.position with { Y = holder.position.Y - SlabHeight }, () =>
+        var root = Assemble(parent, Vector3.Zero, () =>
         {
             var row = Group(RootName, null);
             Pillar("Pillar 1", row.transform, new Vector3(SlabBack - clear, 0f, Behind), 4f, 15f);
@@ -55,6 +55,7 @@ public static class PillarRow
             RubbleRamp(row.transform, new Vector3(12f, 0f, 0f));
             return row;
         });
+        root.transform.position = holder.position with { Y = holder.position.Y - SlabHeight };
         holder.SetParent(root.transform, true);
         var debris = Layers.NameToLayer(DebrisLayer);
         Physics.IgnoreLayerCollision(debris, Layers.NameToLayer(BikeLayers.Motorcycle));

@@ -16,12 +16,12 @@ internal static class SetPieceParts
     /// <summary>
     /// Builds a set-piece whole before any of its parts wakes (so an effect or animator starts with
     /// its settings, not the defaults, even in a level that is already showing), then stands it at
-    /// <paramref name="position"/> under <paramref name="parent"/>.
+    /// <paramref name="localPosition"/> under <paramref name="parent"/>.
     /// </summary>
-    public static GameObject Assemble(Transform? parent, Vector3 position, Func<GameObject> build)
+    public static GameObject Assemble(Transform? parent, Vector3 localPosition, Func<GameObject> build)
     {
-        var root = new Prefab("set-piece", build).Instantiate(position, Quaternion.Identity);
-        if (parent is not null) root.transform.SetParent(parent, true);
+        var root = new Prefab("set-piece", build).Instantiate(localPosition, Quaternion.Identity);
+        if (parent is not null) root.transform.SetParent(parent, false);
         return root;
     }
 

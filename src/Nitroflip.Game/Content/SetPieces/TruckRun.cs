@@ -5,8 +5,8 @@
 //   "Truck"            the truck, named so the hazards know it; tag "probTriggers"; trigger box over the body;
 //                      AudioSource (engine, looped); moved by the clip from X -30 to X +90 at Z 3 over 9 s
 //     "Cab", "Bed", "Grille", "Wheel 1" .. "Wheel 3"
-//   "Barrels"          a BarrelRow of 6 on the truck's lane at X 28
-//   "Roadblock"        PlayFirePartilcesDestroy: a wooden barrier at X 45 that the truck smashes
+//   "Barrels"          a BarrelRow of 6 on the truck's lane at X 15, in sight of the waiting bike
+//   "Roadblock"        PlayFirePartilcesDestroy: a wooden barrier at X 24 that the truck smashes
 //     "Burst"          its fire burst
 using System.Numerics;
 using Nitroflip.Engine.Core;
@@ -21,8 +21,8 @@ public static class TruckRun
 {
     public const string RootName = "Truck run";
     public const float Lane = 3f;
-    public const float BarrelsX = 28f;
-    public const float RoadblockX = 45f;
+    public const float BarrelsX = 15f;
+    public const float RoadblockX = 24f;
     public const float DriveSeconds = 9f;
 
     public static GameObject Build(Transform? parent, Vector3 position)

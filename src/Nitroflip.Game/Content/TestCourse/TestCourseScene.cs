@@ -7,6 +7,7 @@ using Nitroflip.Game.Bike.Prefab;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Levels;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui.Hud;
 
 namespace Nitroflip.Game.Content.TestCourse;
@@ -32,6 +33,7 @@ public static class TestCourseScene
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<CourseKeys>();
         scripts.AddComponent<RideReport>();
+        scripts.AddComponent<RunRecording>().level = RunLevel.TestCourse;
         var (hud, finishBanner) = CourseHud.Build(manager);
 
         var look = LevelPalette.Named(LevelPalette.Meadow);

@@ -14,3 +14,12 @@ public sealed class DropOffPiece() : PlacedProp("dropoff", (_, parent, at) => He
 
 /// <summary>"limo": the limousine that glides past the start.</summary>
 public sealed class LimoPiece() : PlacedProp("limo", (_, parent, at) => LimoRun.Build(parent, at));
+
+/// <summary>"fueltank": a fuel tank beside the track that bursts into two flames as the rider passes, and is gone.</summary>
+public sealed class FuelTankPiece() : PlacedProp("fueltank", (_, parent, at) => FuelTank.Build(parent, at));
+
+/// <summary>"burner": a gas burner whose flame flares across the track as the rider passes.</summary>
+public sealed class BurnerPiece() : PlacedProp("burner", (_, parent, at) => Burner.Build(parent, at));
+
+/// <summary>"marker": an invisible line across the track that reports the rider to the analytics under its "name".</summary>
+public sealed class MarkerPiece() : PlacedProp("marker", (p, parent, at) => Marker.Build(p.Text("name"), parent, at), Levels.Format.PieceField.Text("name"));
