@@ -1,5 +1,3 @@
-using System.IO.Compression;
-using System.Text;
 
 namespace Nitroflip.Game.Replays;
 
@@ -16,7 +14,6 @@ internal static class GhostPacking
     public const int MaxSamples = 180_000;
 
     private const float Scale = 500f;
-    private const int LineLength = 76;
 
     public static byte[] Pack(GhostTrack track)
     {
@@ -35,32 +32,14 @@ internal static class GhostPacking
                 last[i] = value;
             }
         }
-        var packed = new MemoryStream();
-        using (var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true)) raw.WriteTo(deflate);
-        return packed.ToArray();
-    }
-
-    public static void AppendBase64Lines(StringBuilder text, byte[] packed)
-    {
-        var base64 = Convert.ToBase64String(packed);
-        for (var at = 0; at < base64.Length; at += LineLength)
-            text.Append(base64, at, Math.Min(LineLength, base64.Length - at)).Append('\n');
+        return Deflated.Pack(raw.ToArray());
     }
 
     /// <summary>The track, or null when the data is not what <see cref="Pack"/> makes for that many samples.</summary>
     public static GhostTrack? Unpack(string base64, int stepsPerSample, int samples)
     {
         var width = GhostTrack.SampleLength;
-        byte[] packed;
-        try
-        {
-            packed = Convert.FromBase64String(base64);
-        }
-        catch (FormatException)
-        {
-            return null;
-        }
-        var raw = Inflate(packed, (long)samples * width * 10);
+        var raw = Deflated.Unpack(base64, (long)samples * width * 10);
         if (raw is null) return null;
         var poses = new float[samples * width];
         var last = new long[width];
@@ -80,27 +59,6 @@ internal static class GhostPacking
             ToWorld(sample);
         }
         return at == raw.Length ? new GhostTrack(stepsPerSample, poses) : null;
-    }
-
-    private static byte[]? Inflate(byte[] packed, long limit)
-    {
-        try
-        {
-            using var inflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
-            var output = new MemoryStream();
-            var buffer = new byte[8192];
-            int read;
-            while ((read = inflate.Read(buffer, 0, buffer.Length)) > 0)
-            {
-                output.Write(buffer, 0, read);
-                if (output.Length > limit) return null;
-            }
-            return output.ToArray();
-        }
-        catch (InvalidDataException)
-        {
-            return null;
-        }
     }
 
     /// <summary>Value <paramref name="i"/> of a sample as packed: the frame's own, or another part's as seen from the frame.</summary>

@@ -22,6 +22,8 @@ namespace Nitroflip.Game.Replays;
 //   90 0.016666668 -                     frames, seconds of each, controls (ReplayControlsText)
 //   30 0.016666668 G
 //   1 0.016666668 GJ 0.25 -0.1           a tilt (x y) follows when it is not 0 0
+//                                        (or, for many runs, "packed-frames RUNS LINES" and the run lines
+//                                        deflated, as that many base64 lines)
 //   ghost 2 587                          steps per sample, samples; base64 of the packed poses follows
 //   ...
 //   end
@@ -34,6 +36,12 @@ public static class ReplayFormat
 {
     public const string Magic = "nitroflip-replay";
     public const string Extension = ".nfreplay";
+
+    /// <summary>
+    /// More runs of frames than this (a window's frames are rarely quite alike, so there is one a
+    /// frame) are written deflated, as base64 lines after "packed-frames RUNS LINES".
+    /// </summary>
+    public const int MostPlainRuns = 200;
 
     /// <summary>An hour of frames at 500 per second: more is no run of this game.</summary>
     public const int MaxFrames = 1_800_000;
@@ -57,18 +65,25 @@ public static class ReplayFormat
         text.Append("result ").Append(OutcomeWord(r.outcome))
             .Append(" steps=").Append(r.steps).Append(" stars=").Append(r.stars)
             .Append(" backflips=").Append(r.backFlips).Append(" frontflips=").Append(r.frontFlips).Append('\n');
-        text.Append("frames ").Append(replay.frames.Count).Append('\n');
+        var runs = new StringBuilder(replay.frames.Count * 16);
         foreach (var run in replay.frames)
         {
-            text.Append(run.count).Append(' ').Append(Number(run.frame.seconds)).Append(' ');
-            ReplayControlsText.Append(text, run.frame.controls);
-            if (run.frame.tilt != Vector2.Zero) text.Append(' ').Append(Number(run.frame.tilt.X)).Append(' ').Append(Number(run.frame.tilt.Y));
-            text.Append('\n');
+            runs.Append(run.count).Append(' ').Append(Number(run.frame.seconds)).Append(' ');
+            ReplayControlsText.Append(runs, run.frame.controls);
+            if (run.frame.tilt != Vector2.Zero) runs.Append(' ').Append(Number(run.frame.tilt.X)).Append(' ').Append(Number(run.frame.tilt.Y));
+            runs.Append('\n');
+        }
+        if (replay.frames.Count <= MostPlainRuns) text.Append("frames ").Append(replay.frames.Count).Append('\n').Append(runs);
+        else
+        {
+            var packed = new StringBuilder();
+            var lines = Deflated.AppendLines(packed, Deflated.Pack(Encoding.UTF8.GetBytes(runs.ToString())));
+            text.Append("packed-frames ").Append(replay.frames.Count).Append(' ').Append(lines).Append('\n').Append(packed);
         }
         if (replay.ghost is { } ghost)
         {
             text.Append("ghost ").Append(ghost.stepsPerSample).Append(' ').Append(ghost.sampleCount).Append('\n');
-            GhostPacking.AppendBase64Lines(text, GhostPacking.Pack(ghost));
+            Deflated.AppendLines(text, GhostPacking.Pack(ghost));
         }
         text.Append("end\n");
         return text.ToString();

@@ -54,8 +54,14 @@ public sealed class ReplayPlayback : EngineSystem
         outcome = null;
     }
 
-    /// <summary>The time step of the frame about to be played, or null once the record is over.</summary>
-    public float? NextFrameSeconds() => done || refusal is not null ? null : replay!.frames[run].frame.seconds;
+    /// <summary>The time step of the frame about to be played, or null once the record is over (the run's outcome is then known).</summary>
+    public float? NextFrameSeconds()
+    {
+        if (refusal is not null || replay is null) return null;
+        if (!done) return replay.frames[run].frame.seconds;
+        if (feeding) EndOfRecord();
+        return null;
+    }
 
     /// <summary>Whether the run came out as recorded, in a line; null until it is known.</summary>
     public string? Verdict()

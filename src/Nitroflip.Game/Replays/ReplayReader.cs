@@ -47,7 +47,9 @@ internal sealed class ReplayReader(string text, string source)
         var clock = new FrameClock(Float(c[0], 0f, 1e9f, "clock"), Float(c[1], 0f, 1e9f, "clock"), Float(c[2], 0f, 1e9f, "clock"), Float(c[3], 0f, 1f, "clock"));
         var lives = Count(Fields("lives", 1)[0], 0, 1_000_000, "lives");
         var result = Result(Fields("result", 5));
-        var frames = Frames(Count(Fields("frames", 1)[0], 0, ReplayFormat.MaxFrames, "frames"));
+        var frames = Peek()?.StartsWith("packed-frames ", StringComparison.Ordinal) == true
+            ? PackedFrames()
+            : Frames(Count(Fields("frames", 1)[0], 0, ReplayFormat.MaxFrames, "frames"), Next);
         var ghost = Ghost();
         if (Next() is not "end") throw new Damaged("the file does not end with \"end\" (cut short?)");
         return new Replay
@@ -75,13 +77,33 @@ internal sealed class ReplayReader(string text, string source)
         return Count(field[(name.Length + 1)..], 0, int.MaxValue, name);
     }
 
-    private List<FrameRun> Frames(int runs)
+    private List<FrameRun> PackedFrames()
+    {
+        var f = Fields("packed-frames", 2);
+        var runs = Count(f[0], ReplayFormat.MostPlainRuns + 1, ReplayFormat.MaxFrames, "packed frame runs");
+        var lineCount = Count(f[1], 1, lines.Length, "packed frame lines");
+        var base64 = new System.Text.StringBuilder();
+        for (var i = 0; i < lineCount; i++) base64.Append(Next() ?? throw new Damaged("the file ends inside the packed frames"));
+        var packed = Deflated.Unpack(base64.ToString(), (long)runs * 64) ?? throw new Damaged("the packed frames are damaged");
+        var inner = System.Text.Encoding.UTF8.GetString(packed).Split('\n');
+        var next = 0;
+        try
+        {
+            return Frames(runs, () => next < inner.Length ? inner[next++] : null);
+        }
+        catch (Damaged e)
+        {
+            throw new Damaged($"packed frame line {next}: {e.Message}");
+        }
+    }
+
+    private List<FrameRun> Frames(int runs, Func<string?> nextLine)
     {
         var list = new List<FrameRun>(Math.Min(runs, 4096));
         var total = 0L;
         for (var i = 0; i < runs; i++)
         {
-            var f = Split(Next() ?? throw new Damaged($"the file ends after {i} of {runs} frame lines"));
+            var f = Split(nextLine() ?? throw new Damaged($"the file ends after {i} of {runs} frame lines"));
             if (f.Length is not (3 or 5)) throw new Damaged("a frame line is: count seconds controls [tilt-x tilt-y]");
             var count = Count(f[0], 1, ReplayFormat.MaxFrames, "frame count");
             total += count;

@@ -182,4 +182,32 @@ public class ContactTests
         Assert.Equal(3f * 550 * Step, volume.position.X, 0.05f);
         Assert.Equal(0.1f, volume.position.Y, 0.001f);
     }
+
+    [Fact]
+    public void A_fresh_world_meets_a_hundred_ground_segments_at_once_without_allocating()
+    {
+        Rigidbody plank = null!;
+        using var host = Run(() =>
+        {
+            Terrain("patch", -200f, 5);
+            Terrain("long ground", -50f, 200);
+            plank = Box("plank", new Vector3(0f, 30f, 0f));
+            plank.transform.localScale = new Vector3(60f, 0.2f, 1f);
+            plank.useGravity = false;
+        });
+        // Hovering just within reach of the ground's shapes: contacts are made, none touches.
+        plank.position = new Vector3(-200f, 0.15f, 0f);
+        host.Frames(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        plank.position = new Vector3(0f, 0.15f, 0f);
+        host.Frames(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void Terrain(string name, float fromX, int segments)
+    {
+        var points = new Vector2[segments + 1];
+        for (var i = 0; i < points.Length; i++) points[i] = new Vector2(fromX + i * 0.5f, 0f);
+        new GameObject(name).AddComponent<TerrainCollider>().points = points;
+    }
 }

@@ -7,14 +7,18 @@ namespace Nitroflip.Game.Tests.Replays;
 /// <summary><c>--replay FILE</c> headless: the recorded run plays to its own finish, and a file that cannot be played is one clear line.</summary>
 public class ReplayCommandLineTests
 {
-    [Fact]
-    public void A_saved_run_replays_headless_to_its_finish_and_leaves_the_players_progress_alone()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_saved_run_replays_headless_to_its_end_and_leaves_the_players_progress_alone(bool finished)
     {
         using var rig = new ReplayRig();
         rig.Record(ReplayRig.FlipRide, 60);
+        if (!finished) rig.RecordLeft(ReplayRig.FlipRide, 144, seconds: 3);
         var copy = Path.Combine(rig.dataPath, "ride" + ReplayFormat.Extension);
         File.Copy(ReplayFiles.LastRun, copy);
         var bestTimes = File.ReadAllText(Path.Combine(rig.dataPath, BestTimes.FileName));
+        Assert.Equal(finished, File.ReadAllText(copy).Contains("\nresult finished "));
         var output = new StringWriter();
         var errors = new StringWriter();
 

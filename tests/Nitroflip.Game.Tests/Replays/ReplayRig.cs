@@ -69,6 +69,15 @@ public sealed class ReplayRig : GameTestContext
         return read.replay;
     }
 
+    /// <summary>Rides <paramref name="script"/> for <paramref name="seconds"/> and leaves the course: the last run is one left unfinished.</summary>
+    public void RecordLeft(string script, double framesPerSecond, double seconds)
+    {
+        ProcessState.Reset();
+        using var host = new HeadlessHost(SceneList.Register, (float)(1 / framesPerSecond));
+        host.Play(InputScript.Parse(script, "ride"));
+        host.Load(TestCourseScene.Name).Seconds(seconds);
+    }
+
     private static void Apply(HeadlessHost host, InputScriptEvent e, List<KeyCode> tapped)
     {
         if (e.control is { } control) host.Click(control);
