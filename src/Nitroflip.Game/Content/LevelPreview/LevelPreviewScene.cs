@@ -43,7 +43,7 @@ public static class LevelPreviewScene
             Log.Error($"The level cannot be played: {loaded.message}");
             return;
         }
-        var scripts = new GameObject("scripts") { tag = TestCourseScene.ScriptsTag };
+        var scripts = new GameObject("scripts") { tag = GamePlayDesign.ScriptsTag };
         var manager = scripts.AddComponent<GamePlayDesign>();
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();

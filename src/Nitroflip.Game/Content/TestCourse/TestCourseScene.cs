@@ -20,7 +20,6 @@ namespace Nitroflip.Game.Content.TestCourse;
 public static class TestCourseScene
 {
     public const string Name = "TestCourse";
-    public const string ScriptsTag = "scripts";
 
     public static void Build()
     {
@@ -28,7 +27,7 @@ public static class TestCourseScene
         var camera = FollowCamera.Build("Main Camera", new Vector3(CourseLayout.StartX, 0f, 0f));
 
         // A stand-in for the gameplay manager: only the HUD, its riding controls and the flip banners.
-        var scripts = new GameObject("scripts") { tag = ScriptsTag };
+        var scripts = new GameObject("scripts") { tag = GamePlayDesign.ScriptsTag };
         var manager = scripts.AddComponent<GamePlayDesign>();
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<CourseKeys>();
