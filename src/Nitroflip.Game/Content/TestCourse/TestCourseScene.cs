@@ -40,8 +40,7 @@ public static class TestCourseScene
         CourseScenery.Build(look);
 
         var bike = BikePrefab.Build(MainMenu.CurrentBike, new Vector3(CourseLayout.StartX, 0f, 0f)).GetComponent<Motorcycle_Controller>()!;
-        bike.nosFillImage = hud.nosFill;
-        bike.mobileButtons = hud.steeringButtons;
+        hud.Wire(bike);
         camera.GetComponent<SmoothFollow>()!.enabled = !bike.is2D;
         camera.GetComponent<CameraFollow2D>()!.enabled = bike.is2D;
     }
