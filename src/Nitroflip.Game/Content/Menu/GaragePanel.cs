@@ -57,10 +57,8 @@ internal static class GaragePanel
         GameWidgets.Label("NoCoinsNote", panel, "Finish levels or take the free coins to earn more", GameTheme.Small, GameTheme.Bad)
             .Around(new Vector2(0.64f, 0f), new Vector2(0f, BottomRowY + 130f), new Vector2(900f, 44f)).Hidden();
 
-        GameWidgets.Headline("Heading", panel, "GARAGE", GameTheme.Title, GameTheme.Text).At(Anchors.TopLeft, new Vector2(230f, -210f), new Vector2(600f, 100f))
-            .alignment = TextAnchor.MiddleLeft;
-        GameWidgets.IconButton("garageBack", panel, GameIcons.Back, 100f).At(Anchors.TopLeft, new Vector2(100f, -210f), new Vector2(100f, 100f))
-            .OnClick(menu, nameof(MainMenuController.OnBikeSelectionbackClicked));
+        ScreenHeading.Title(panel, "GARAGE", 600f);
+        ScreenHeading.Back("garageBack", panel, menu, nameof(MainMenuController.OnBikeSelectionbackClicked));
         panel.gameObject.SetActive(false);
 
         var toast = GameWidgets.Panel("LockedText", canvas, new Vector2(640f, 96f)).At(Anchors.Top, new Vector2(0f, -200f), new Vector2(640f, 96f));

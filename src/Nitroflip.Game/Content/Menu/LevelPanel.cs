@@ -35,11 +35,8 @@ internal static class LevelPanel
         menu.LevelSelctionPanel = panel.gameObject;
         GameWidgets.Panel("Backing", panel, new Vector2(viewSize.X + 340f, viewSize.Y + 140f)).At(Anchors.Middle, new Vector2(0f, -80f), new Vector2(viewSize.X + 340f, viewSize.Y + 140f))
             .raycastTarget = false;
-        GameWidgets.IconButton("levelBack", panel, GameIcons.Back, 100f).At(Anchors.TopLeft, new Vector2(100f, -210f), new Vector2(100f, 100f))
-            .OnClick(menu, nameof(MainMenuController.OnlevelSelectionbackClicked));
-        var heading = GameWidgets.Headline("Heading", panel, "", GameTheme.Title, GameTheme.Text).At(Anchors.TopLeft, new Vector2(230f, -210f), new Vector2(1200f, 100f));
-        heading.alignment = TextAnchor.MiddleLeft;
-        panel.gameObject.AddComponent<ChapterHeading>().heading = heading;
+        ScreenHeading.Back("levelBack", panel, menu, nameof(MainMenuController.OnlevelSelectionbackClicked));
+        panel.gameObject.AddComponent<ChapterHeading>().heading = ScreenHeading.Title(panel, "", 1200f);
 
         var view = UiFactory.NewScrollView("Level list", panel, GameTheme.Well, horizontal: true, vertical: false).At(Anchors.Middle, new Vector2(0f, -60f), viewSize);
         view.GetComponent<Image>()!.cornerRadius = 24f;
