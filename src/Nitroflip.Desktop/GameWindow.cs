@@ -8,6 +8,7 @@ using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Rendering;
 using Nitroflip.Engine.Scenes;
+using Nitroflip.Game.Replays;
 using Raylib_cs;
 
 namespace Nitroflip.Desktop;
@@ -32,13 +33,16 @@ internal sealed class GameWindow : IDisposable
     private string? scriptShot;
     private Scene? lastScene;
 
+    /// <summary>Set while a replay plays: it decides how many game frames each shown frame steps.</summary>
+    public ReplayPacing? pacing { get; set; }
+
     private GameWindow(WindowSettings settings)
     {
         this.settings = settings;
         scene = new SceneDrawer();
         audio = RaylibAudioOutput.TryOpen();
         Runtime.Use<AudioSystem>().output = audio;
-        if (settings.benchFrames is { } n) figures = new FrameFigures(n);
+        if (settings.benchFrames is { } n) figures = new FrameFigures(n, settings.benchWarmUp);
         if (settings.input is { } input) script = new InputScriptPlayer(input) { screenshotRequested = name => scriptShot = name };
     }
 
@@ -85,13 +89,15 @@ internal sealed class GameWindow : IDisposable
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             devices.Poll(height);
-            var frameSeconds = script is null ? Raylib.GetFrameTime() : settings.scriptFrameSeconds;
-            script?.BeforeFrame(scriptSeconds, frameSeconds);
             Screen.SetSize(width, height);
             Screen.fullScreen = Raylib.IsWindowFullscreen();
-            Runtime.Tick(frameSeconds);
-            audio?.Pump();
-            scriptSeconds += frameSeconds;
+            if (pacing is not null) pacing.Step(Raylib.GetFrameTime(), Tick);
+            else Tick(script is null ? Raylib.GetFrameTime() : settings.scriptFrameSeconds);
+            if (pacing?.refusal is { } refusal)
+            {
+                Console.Error.WriteLine($"nitroflip: cannot play the replay: {refusal}");
+                return Program.ExitUsage;
+            }
             SweepMeshesAfterSceneChange();
 
             scene.lightEveryPixel = RenderQuality.choice == RenderQualityChoice.High;
@@ -114,6 +120,14 @@ internal sealed class GameWindow : IDisposable
             if (result is { } code) return code;
         }
         return Program.ExitOk;
+    }
+
+    private void Tick(float frameSeconds)
+    {
+        script?.BeforeFrame(scriptSeconds, frameSeconds);
+        Runtime.Tick(frameSeconds);
+        audio?.Pump();
+        scriptSeconds += frameSeconds;
     }
 
     /// <summary>Screenshots and the end of a counted run; an exit code when the window should close now.</summary>

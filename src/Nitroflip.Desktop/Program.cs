@@ -14,6 +14,7 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+    public const int ExitReplayDiffered = 3;
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -32,6 +33,13 @@ public static class Program
             {
                 stdout.WriteLine($"nitroflip {Application.version}");
                 return ExitOk;
+            }
+            if (options.replayFile is not null)
+            {
+                var replay = ReplayFile.Load(options);
+                return options.headless
+                    ? HeadlessCommand.RunReplay(options, replay, stdout, stderr)
+                    : RunWindow(options with { scene = replay.level.scene }, replay);
             }
             var scene = ChooseScene(options.scene);
             CheckLevelChoice(options, scene);
@@ -75,5 +83,5 @@ public static class Program
 
     // Kept out of line so a headless run never so much as resolves the window's types.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int RunWindow(GameOptions options) => WindowCommand.Run(options);
+    private static int RunWindow(GameOptions options, Game.Replays.Replay? replay = null) => WindowCommand.Run(options, replay);
 }

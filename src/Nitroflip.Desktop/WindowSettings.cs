@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Game.Replays;
 
 namespace Nitroflip.Desktop;
 
@@ -30,8 +31,14 @@ public sealed record WindowSettings
     /// </summary>
     public float scriptFrameSeconds { get; init; } = 1f / 60f;
 
+    /// <summary>A recorded run to play, each of its frames at its own time step, in real time.</summary>
+    public Replay? replay { get; init; }
+
     /// <summary>Measures this many frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
+
+    /// <summary>Frames shown before the bench starts timing.</summary>
+    public int benchWarmUp { get; init; } = 60;
 
     /// <summary>Draws the bench's fixed reference picture instead of the game.</summary>
     public bool benchReference { get; init; }

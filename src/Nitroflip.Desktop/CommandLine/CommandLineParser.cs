@@ -37,6 +37,7 @@ public static class CommandLineParser
                 "--bike" => options with { bike = Integer(flag, Value(), 0, 5) },
                 "--seconds" => options with { seconds = Number(flag, Value(), 0, 86_400) },
                 "--input" => options with { inputFile = NonEmpty(flag, Value()) },
+                "--replay" => options with { replayFile = NonEmpty(flag, Value()) },
                 "--report" => options with { reportFile = NonEmpty(flag, Value()) },
                 "--data-dir" => options with { dataDir = NonEmpty(flag, Value()) },
                 // Frames longer than the engine's 0.1 s cap would be cut short, so the run's seconds would lie;
@@ -46,6 +47,7 @@ public static class CommandLineParser
                 "--screenshot" => options with { screenshotFile = NonEmpty(flag, Value()) },
                 "--frames" => options with { frames = Integer(flag, Value(), 1, int.MaxValue) },
                 "--bench-frames" => options with { benchFrames = Integer(flag, Value(), 1, 1_000_000) },
+                "--bench-warmup" => options with { benchWarmUp = Integer(flag, Value(), 0, 1_000_000) },
                 "--width" => options with { width = Integer(flag, Value(), 1, 16_384) },
                 "--height" => options with { height = Integer(flag, Value(), 1, 16_384) },
                 "--ads" => options with { adFill = AdFill(Value()) },

@@ -23,6 +23,9 @@ public sealed record GameOptions
     public int? bike { get; init; }
 
     public double seconds { get; init; } = 10;
+
+    /// <summary>A recorded run to play back; it names its own scene, level and bike.</summary>
+    public string? replayFile { get; init; }
     public string? inputFile { get; init; }
     public string? reportFile { get; init; }
 
@@ -42,6 +45,9 @@ public sealed record GameOptions
 
     /// <summary>Measures this many window frames after a warm-up, prints the figures and closes.</summary>
     public int? benchFrames { get; init; }
+
+    /// <summary>Frames shown before the bench starts timing (a level's countdown, say).</summary>
+    public int benchWarmUp { get; init; } = 60;
 
     /// <summary>Times the window against the reference picture at both llvmpipe thread settings and prints the ratios.</summary>
     public bool benchRatio { get; init; }

@@ -16,6 +16,8 @@ public static class Usage
               --scene NAME            scene to start in (default: the first scene)
               --level N               with --scene GamePlay or Chapter2: start level N there
               --bike B                with --level: ride bike B, 0 to 5 (default 0)
+              --replay FILE           play a recorded run (replays/*.nfreplay in the data folder);
+                                      it names its own scene, level and bike
 
         Window:
               --fps N                 frame rate cap, 0 for uncapped (default 60)
@@ -26,6 +28,7 @@ public static class Usage
               --quality Q             picture quality low, high or auto, saved for later starts
                                       (default auto: high detail until frames run long)
               --bench-frames N        time N frames (uncapped with --fps 0), print the figures, close
+              --bench-warmup N        frames shown before the timing starts (default 60)
               --bench-ratio           time the game (with the other flags given) against a fixed
                                       reference picture, with llvmpipe's default threads and one,
                                       and print both and their ratio
@@ -46,6 +49,7 @@ public static class Usage
               --offline               act as if there were no network: the consent screen shows
                                       its own text at once (headless runs always do)
 
-        Exit codes: 0 done, 1 the game could not run, 2 bad command line or input script.
+        Exit codes: 0 done, 1 the game could not run, 2 bad command line, input script or
+        replay, 3 a headless replay did not ride as recorded.
         """;
 }

@@ -1,5 +1,6 @@
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.Replays;
 
 namespace Nitroflip.Desktop.CommandLine;
 
@@ -7,7 +8,7 @@ namespace Nitroflip.Desktop.CommandLine;
 public static class WindowCommand
 {
     /// <exception cref="CommandLineException">The input script is unusable.</exception>
-    public static int Run(GameOptions options)
+    public static int Run(GameOptions options, Replay? replay = null)
     {
         var input = options.inputFile is null ? null : InputScriptFile.Load(options.inputFile);
         DataFolder.Use(DataFolder.Resolve(options.dataDir));
@@ -27,8 +28,10 @@ public static class WindowCommand
                 frames = options.frames,
                 benchFrames = options.benchFrames,
                 benchReference = options.benchReference,
+                benchWarmUp = options.benchWarmUp,
                 input = input,
                 scriptFrameSeconds = (float)options.frameTime,
+                replay = replay,
             }, GameServices.RegisterScenes);
         }
         finally

@@ -39,8 +39,22 @@ internal sealed class Typeface : IDisposable
         fixed (byte* type = ".ttf\0"u8)
             font = Raylib.LoadFontFromMemory((sbyte*)type, data, fontFile.Length, pixelSize, points, Codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ForgetGlyphPictures(font);
         sizes.Add(pixelSize, (font, uses));
         return font;
+    }
+
+    /// <summary>
+    /// raylib keeps a picture of every glyph beside the atlas; drawing and measuring use only the
+    /// atlas, so the pictures go (raylib frees an emptied picture as nothing when the font goes).
+    /// </summary>
+    private static unsafe void ForgetGlyphPictures(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private void ForgetLeastRecent()

@@ -22,6 +22,13 @@ public static class Runtime
     private static EngineSystem[] scheduled = [];
     private static float fixedAccumulator;
 
+    /// <summary>Frame time not yet spent on a fixed step.</summary>
+    internal static float fixedTimeCarried
+    {
+        get => fixedAccumulator;
+        set => fixedAccumulator = value;
+    }
+
     /// <summary>Errors thrown by game code are logged; with this set they are also thrown on to the host (tests).</summary>
     public static bool rethrowErrors { get; set; }
 

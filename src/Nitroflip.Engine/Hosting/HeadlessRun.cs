@@ -17,6 +17,7 @@ public static class HeadlessRun
         using var warnings = new WarningCounter();
         using var host = new HeadlessHost(registerScenes, (float)options.frameSeconds, rethrowErrors: false);
         if (options.input is not null) host.Play(options.input);
+        options.prepare?.Invoke();
         host.Load(options.scene);
 
         var frames = options.frames;
@@ -24,9 +25,23 @@ public static class HeadlessRun
         FrameProfiler.enabled = options.profile;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
+        var gameSeconds = 0.0;
         try
         {
-            for (var i = 0; i < frames && !Application.quitRequested; i++) host.Frame();
+            if (options.frameTimes is { } next)
+            {
+                while (!Application.quitRequested && next() is { } seconds)
+                {
+                    host.frameSeconds = seconds;
+                    gameSeconds += seconds;
+                    host.Frame();
+                }
+            }
+            else
+            {
+                for (var i = 0; i < frames && !Application.quitRequested; i++) host.Frame();
+                gameSeconds = host.frames * options.frameSeconds;
+            }
         }
         finally
         {
@@ -44,7 +59,7 @@ public static class HeadlessRun
         return new HeadlessRunReport
         {
             scene = options.scene,
-            gameSeconds = Tidy(host.frames * options.frameSeconds),
+            gameSeconds = Tidy(gameSeconds),
             scaledSeconds = Tidy(scaledSeconds),
             frames = host.frames,
             fixedSteps = fixedSteps,

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Nitroflip.Engine.Hosting;
 
 /// <summary>What a headless run measured, and the state the scene's components reported at its end.</summary>
-public sealed class HeadlessRunReport
+public sealed record HeadlessRunReport
 {
     private static readonly JsonSerializerOptions jsonOptions = new()
     {

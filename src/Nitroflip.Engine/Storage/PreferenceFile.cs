@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Files;
 
@@ -11,23 +10,16 @@ namespace Nitroflip.Engine.Storage;
 /// </summary>
 internal sealed class PreferenceFile
 {
-    private const string TemporaryMarker = ".tmp-";
-    private const string DamagedMarker = ".damaged-";
     private const int MostIgnoredNamesListed = 10;
 
-    private readonly string directory;
-    private readonly string fileName;
     private readonly TimeProvider clock;
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
     private readonly List<string> keyOrder = new();
-    private int temporaryCount;
     private bool lastWriteFailed;
 
     public PreferenceFile(string path, TimeProvider clock)
     {
         this.path = Path.GetFullPath(path);
-        directory = Path.GetDirectoryName(this.path)!;
-        fileName = Path.GetFileName(this.path);
         this.clock = clock;
     }
 
@@ -60,20 +52,12 @@ internal sealed class PreferenceFile
     {
         buffer.ResetWrittenCount();
         PreferenceFileFormat.Write(buffer, values, keyOrder);
-        var temporary = $"{path}{TemporaryMarker}{Environment.ProcessId}-{++temporaryCount}";
         try
         {
-            Directory.CreateDirectory(directory);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(buffer.WrittenSpan);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            StateFile.Replace(path, buffer.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
             lastWriteFailed = true;
             Log.Warning($"Cannot save the preferences to {path} ({e.Message}); the values are kept in memory and saving is tried again after the next change.");
             return false;
@@ -83,33 +67,13 @@ internal sealed class PreferenceFile
         return true;
     }
 
-    // A writer killed between creating its temporary file and renaming it leaves the file behind;
-    // it never holds anything the real file lacks, so it is simply removed.
-    private void RemoveUnfinishedSaves()
-    {
-        try
-        {
-            if (!Directory.Exists(directory)) return;
-            foreach (var leftover in Directory.EnumerateFiles(directory, fileName + TemporaryMarker + "*"))
-            {
-                TryDelete(leftover);
-                Log.Debug($"Removed the unfinished save {leftover}.");
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Debug($"Could not look for unfinished saves next to {path}: {e.Message}");
-        }
-    }
+    private void RemoveUnfinishedSaves() => StateFile.RemoveUnfinishedSaves(path);
 
     private void SetAside(string reason)
     {
-        var aside = UnusedDamagedName();
         try
         {
-            // Something that is not a file at all (a folder in the way) is set aside the same way.
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside);
+            var aside = StateFile.SetAside(path, clock);
             Log.Warning($"The preferences file {path} cannot be used ({reason}); it is kept as {aside} and the game starts from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -123,35 +87,14 @@ internal sealed class PreferenceFile
     {
         var listed = string.Join(", ", ignored.Take(MostIgnoredNamesListed).Select(QuotedText.Of));
         if (ignored.Count > MostIgnoredNamesListed) listed += $" and {ignored.Count - MostIgnoredNamesListed} more";
-        var aside = UnusedDamagedName();
         try
         {
-            File.Copy(path, aside);
+            var aside = StateFile.CopyAside(path, clock);
             Log.Warning($"The preferences file {path} has entries that cannot be read, left out: {listed}. The file as it was is kept as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The preferences file {path} has entries that cannot be read, left out: {listed}. No copy could be kept ({e.Message}).");
-        }
-    }
-
-    private string UnusedDamagedName()
-    {
-        var stamped = path + DamagedMarker + clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var candidate = stamped;
-        for (var n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++) candidate = stamped + "-" + n;
-        return candidate;
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Debug($"Could not remove {file}: {e.Message}");
         }
     }
 }

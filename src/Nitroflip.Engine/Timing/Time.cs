@@ -19,6 +19,13 @@ public static class Time
     private static float scaledTime;
 
     public static float timeScale { get; set; } = 1f;
+
+    /// <summary>
+    /// While true, scaled time stands still whatever <see cref="timeScale"/> says, as a phone's game
+    /// stops while something outside it (a full-screen ad) covers the screen. The game's own pause,
+    /// kept in the time scale, is left alone, so lifting the hold never resumes a paused game.
+    /// </summary>
+    public static bool held { get; set; }
     public static float fixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
     /// <summary>Longest frame the loop will simulate; a stall beyond this is dropped, not caught up.</summary>
@@ -38,13 +45,29 @@ public static class Time
     /// <summary>Frames begun, counting the one in progress; work done between frames belongs to the next.</summary>
     internal static int framesBegun { get; private set; }
 
+    /// <summary>Where the clocks stand between two frames, for a replay to start from the same moment.</summary>
+    public static FrameClock clock => new(scaledTime, fixedTime, unscaledTime, Core.Runtime.fixedTimeCarried);
+
+    /// <summary>
+    /// Sets the clocks to <paramref name="at"/>. Delayed calls fall due by comparing float times and
+    /// steps fall on the frames where the carried time fills one, so a run replayed from another
+    /// moment could see either land a frame apart; a replay starts its run where the record did.
+    /// </summary>
+    public static void Resume(FrameClock at)
+    {
+        scaledTime = at.time;
+        fixedTime = at.fixedTime;
+        unscaledTime = at.unscaledTime;
+        Core.Runtime.fixedTimeCarried = at.carried;
+    }
+
     internal static void BeginFrame(float frameSeconds)
     {
         framesBegun++;
         var capped = Math.Clamp(frameSeconds, 0f, maximumDeltaTime);
         unscaledDeltaTime = capped;
         unscaledTime += capped;
-        frameDelta = capped * Math.Max(0f, timeScale);
+        frameDelta = held ? 0f : capped * Math.Max(0f, timeScale);
         scaledTime += frameDelta;
     }
 
@@ -64,6 +87,7 @@ public static class Time
         frameDelta = 0f;
         scaledTime = 0f;
         timeScale = 1f;
+        held = false;
         fixedDeltaTime = DefaultFixedDeltaTime;
         maximumDeltaTime = DefaultMaximumDeltaTime;
         inFixedTimeStep = false;

@@ -26,11 +26,12 @@ public partial class Motorcycle_Controller
     protected override void Update()
     {
         var dt = Time.deltaTime;
-        if (EngineInput.GetKeyDown(KeyCode.Space)) jumpKeyTapped = true;
+        var devices = RideInput.Devices();
+        if ((devices & RideControls.JumpKey) != 0) jumpKeyTapped = true;
         if (isControllable)
         {
             if (forMobile) ReadTouchInput();
-            else ReadKeysAndButtons();
+            else ReadKeysAndButtons(devices);
             CountFlips();
             LeanRider(dt);
             RaisePitch(dt);
@@ -38,16 +39,16 @@ public partial class Motorcycle_Controller
         if (crash && !crashed) ThrowRiderOff();
         pitch = Mathf.Clamp(pitch - 2f * dt, MinPitch, MaxPitch);
         if (audioSource is not null) audioSource.pitch = pitch;
-        HandleRestartGestures();
+        HandleRestartGestures(devices);
     }
 
-    private void ReadKeysAndButtons()
+    private void ReadKeysAndButtons(RideControls devices)
     {
-        leftORright = EngineInput.GetAxisRaw("Horizontal") != 0f || isLeftBtn || isRightBtn;
-        right = EngineInput.GetAxisRaw("Horizontal") > 0f || isRightBtn;
-        left = EngineInput.GetAxisRaw("Horizontal") < 0f || isLeftBtn;
-        accelerate = EngineInput.GetAxisRaw("Vertical") > 0f || isAccBtn || EngineInput.GetKey(KeyCode.Joystick1Button2);
-        brake = EngineInput.GetAxisRaw("Vertical") < 0f || isBrakeBtn || EngineInput.GetKey(KeyCode.Joystick1Button1);
+        right = (devices & RideControls.LeanForward) != 0 || isRightBtn;
+        left = (devices & RideControls.LeanBack) != 0 || isLeftBtn;
+        leftORright = (devices & (RideControls.LeanBack | RideControls.LeanForward)) != 0 || isLeftBtn || isRightBtn;
+        accelerate = (devices & RideControls.Throttle) != 0 || isAccBtn;
+        brake = (devices & RideControls.Brake) != 0 || isBrakeBtn;
     }
 
     private void ReadTouchInput()
@@ -59,7 +60,7 @@ public partial class Motorcycle_Controller
         leftORright = false;
         if (usingAccelerometer && Screen.orientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight)
         {
-            var tiltX = EngineInput.acceleration.X;
+            var tiltX = RideInput.Tilt().X;
             if (tiltX > TiltThreshold) left = true;
             else if (tiltX < -TiltThreshold) right = true;
             if (left || right) leftORright = true;
@@ -147,10 +148,9 @@ public partial class Motorcycle_Controller
         crashed = true;
     }
 
-    private void HandleRestartGestures()
+    private void HandleRestartGestures(RideControls devices)
     {
-        var twoFingerTap = EngineInput.touchCount >= 2 && EngineInput.GetTouch(0).phase == TouchPhase.Began;
-        if (EngineInput.GetKeyDown(KeyCode.R) || twoFingerTap)
+        if ((devices & RideControls.Restart) != 0)
         {
             if (crashed)
             {
@@ -159,8 +159,7 @@ public partial class Motorcycle_Controller
             }
         }
         if (!Checkpoint.lastPoint.IsAlive()) return;
-        var tap = EngineInput.touchCount >= 1 && EngineInput.GetTouch(0).phase == TouchPhase.Began;
-        if ((EngineInput.GetKeyDown(KeyCode.C) || tap) && crashed)
+        if ((devices & RideControls.Checkpoint) != 0 && crashed)
         {
             Checkpoint.Reset();
             Destroy(transform.root.gameObject);

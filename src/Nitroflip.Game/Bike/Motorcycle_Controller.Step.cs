@@ -2,7 +2,6 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Timing;
-using EngineInput = Nitroflip.Engine.Input.Input;
 
 namespace Nitroflip.Game.Bike;
 
@@ -80,7 +79,7 @@ public partial class Motorcycle_Controller
 
     private void ApplyRotationTorque(float dt)
     {
-        var tilt = EngineInput.acceleration;
+        var tilt = RideInput.Tilt();
         if (usingAccelerometer)
         {
             var k = forMobile ? MathF.Abs(tilt.Y) : -tilt.X;

@@ -2,6 +2,7 @@ using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.State;
 
@@ -59,7 +60,14 @@ public partial class GamePlayDesign
     }
 
     /// <summary>The revive offer's video control: with a video ready the bike comes back at once.</summary>
-    public void OnWatchVideoClicked() => RewardedOffer.OfferOrLoad(RevivePlayer);
+    public void OnWatchVideoClicked() => RewardedOffer.OfferOrLoad(RevivedByVideo);
+
+    /// <summary>The video's revive goes into the run's record, so its replay brings the bike back at the same moment.</summary>
+    private void RevivedByVideo()
+    {
+        Runtime.Find<RunRecorder>()?.NoteVideoRevive();
+        RevivePlayer();
+    }
 
     /// <summary>The revive offer's close control: the level is lost.</summary>
     public void OnReviveCrossClicked()

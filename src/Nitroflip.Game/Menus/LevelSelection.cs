@@ -102,6 +102,8 @@ public sealed class LevelSelection : Behaviour
     {
         if (mainmenu?.GetComponent<MainMenu>() is not { barbar: { } bar } menu) return;
         var done = SavedProgress.LevelsCompleted(chapterIndex);
-        if (done >= 1 && done <= menu.scrollValue.Length) bar.value = menu.scrollValue[done - 1];
+        // With none done the newest is level 1, at the start: the list must not stay where another chapter left it.
+        if (done == 0) bar.value = 0f;
+        else if (done <= menu.scrollValue.Length) bar.value = menu.scrollValue[done - 1];
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Timing;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Ui;
 
@@ -24,6 +25,7 @@ public sealed class HouseAdService : IAdMediation
     private readonly BannerSlot standardSlot = new();
     private readonly BannerSlot bigSlot = new();
     private GameObject? overlay;
+    private Canvas? overlayCanvas;
     private GameObject? fullScreen;
     private int fullScreenPlacement;
     private RewardedVideoCountdown? video;
@@ -119,18 +121,37 @@ public sealed class HouseAdService : IAdMediation
         }
         var slot = Slot(view.kind);
         slot.Clear();
-        var big = view.kind == BannerKind.Big;
-        var size = big ? new Vector2(640f, 520f) : new Vector2(960f, 120f);
-        // The big banner stands at the bottom right, beside the panels that ask for it; the strip runs along the bottom.
-        var banner = GameWidgets.Panel((big ? "Big banner " : "Banner ") + Number(placement), Overlay(), size)
-            .At(big ? Anchors.BottomRight : Anchors.Bottom, big ? new Vector2(-24f, 12f) : new Vector2(0f, 12f), size);
-        var caption = big ? "NITROFLIP PRO\n\nNew bikes, new stunts\n\nBig banner " : "NITROFLIP PRO - new bikes, new stunts - banner ";
-        GameWidgets.Label("Caption", banner, caption + Number(placement), big ? GameTheme.Body + 6 : GameTheme.Body).Filling();
+        var banner = view.kind == BannerKind.Big ? BigBanner(placement) : BannerStripOf(placement);
         NotForKeys(banner.gameObject.AddComponent<Button>()).onClick.AddListener(() => Raise(AdEventKind.BannerClicked, placement));
         slot.shown = banner.gameObject;
         slot.owner = view;
         view.placement = placement;
         Raise(AdEventKind.BannerShown, placement);
+    }
+
+    /// <summary>The big banner stands at the bottom right, beside the panels that ask for it.</summary>
+    private Image BigBanner(int placement)
+    {
+        var size = new Vector2(640f, 520f);
+        var banner = GameWidgets.Panel("Big banner " + Number(placement), Overlay(), size).At(Anchors.BottomRight, new Vector2(-24f, 12f), size);
+        GameWidgets.Label("Caption", banner, "NITROFLIP PRO\n\nNew bikes, new stunts\n\nBig banner " + Number(placement), GameTheme.Body + 6).Filling();
+        return banner;
+    }
+
+    /// <summary>The strip runs along the middle of the bottom edge, clear of the corners (<see cref="BannerStrip"/>).</summary>
+    private Image BannerStripOf(int placement)
+    {
+        var size = new Vector2(BannerStrip.WidestStrip, BannerStrip.Height);
+        var banner = GameWidgets.Panel("Banner " + Number(placement), Overlay(), size).At(Anchors.Bottom, new Vector2(0f, BannerStrip.BottomMargin), size);
+        var strip = banner.gameObject.AddComponent<BannerStrip>();
+        strip.caption = GameWidgets.Label("Caption", banner, "NITROFLIP PRO - new bikes, new stunts");
+        // The caption spans the strip's width, whatever width the strip settles on.
+        var line = RectTransform.Of(strip.caption.gameObject).SetAnchors(new Vector2(0f, 1f), Vector2.One);
+        line.pivot = new Vector2(0.5f, 1f);
+        line.anchoredPosition = new Vector2(0f, -12f);
+        line.sizeDelta = new Vector2(-40f, 56f);
+        GameWidgets.Label("Placement", banner, "Banner " + Number(placement), GameTheme.Small - 4, GameTheme.Muted).At(Anchors.Bottom, new Vector2(0f, 10f), new Vector2(300f, 34f));
+        return banner;
     }
 
     /// <summary>A slot shows one banner at a time, so hiding through any handle of that slot clears it.</summary>
@@ -180,6 +201,7 @@ public sealed class HouseAdService : IAdMediation
         if (!fullScreen.IsAlive()) return;
         EngineObject.Destroy(fullScreen);
         fullScreen = null;
+        Time.held = false;
         var placement = fullScreenPlacement;
         if (video is null)
         {
@@ -198,10 +220,14 @@ public sealed class HouseAdService : IAdMediation
         var close = GameWidgets.IconButton("Close", panel, GameIcons.Close, 96f, GameTheme.Primary)
             .At(Anchors.TopRight, new Vector2(-24f, -24f), new Vector2(96f, 96f));
         close.onClick.AddListener(CloseFullScreenAd);
-        // Keys and a gamepad reach the close control and nothing else of an ad.
+        // Keys and a gamepad reach the close control and nothing else of an ad; the back key closes
+        // it, as on a phone, and reaches nothing under it.
         close.focusFirst = true;
+        overlayCanvas!.backControl = close;
         fullScreen = panel.gameObject;
         fullScreenPlacement = placement;
+        // The game stands still under the ad, as it does on a phone, so nothing is missed behind it.
+        Time.held = true;
         return panel.transform;
     }
 
@@ -210,9 +236,9 @@ public sealed class HouseAdService : IAdMediation
         if (overlay.IsAlive()) return overlay!.transform;
         overlay = new GameObject(OverlayName);
         RectTransform.Of(overlay);
-        var canvas = overlay.AddComponent<Canvas>();
-        canvas.sortingOrder = OverlaySortingOrder;
-        canvas.navigation = true;
+        overlayCanvas = overlay.AddComponent<Canvas>();
+        overlayCanvas.sortingOrder = OverlaySortingOrder;
+        overlayCanvas.navigation = true;
         EngineObject.DontDestroyOnLoad(overlay);
         return overlay.transform;
     }

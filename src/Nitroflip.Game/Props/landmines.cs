@@ -29,7 +29,7 @@ public sealed class landmines : Behaviour
         Motorcycle_Controller.crash = true;
         if (transform.childCount > ExplosionChild) transform.GetChild(ExplosionChild).gameObject.SetActive(true);
         if (transform.childCount > BodyChild) Destroy(transform.GetChild(BodyChild).gameObject, BodyGoneAfter);
-        GameObject.FindWithTag("scripts")?.GetComponent<GamePlayDesign>()?.LevelFail();
+        GameObject.FindWithTag(GamePlayDesign.ScriptsTag)?.GetComponent<GamePlayDesign>()?.LevelFail();
         var sound = ExplosionSound();
         if (sound is not null && !sound.isPlaying) sound.Play();
     }

@@ -4,6 +4,7 @@ using Nitroflip.Game.Bike.Cameras;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
 using Nitroflip.Game.Platform;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.Startup;
 
@@ -32,6 +33,9 @@ public static class ProcessState
         KzAdsManager.ResetShared,
         RemoteValues.ResetShared,
         PlatformServices.Reset,
+        RideInput.ResetShared,
+        BestTimes.ResetShared,
+        RunArchive.ResetShared,
     ];
 
     public static void Reset()

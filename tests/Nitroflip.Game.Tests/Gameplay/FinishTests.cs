@@ -1,3 +1,4 @@
+using Nitroflip.Engine.UI;
 using Nitroflip.Engine.Storage;
 using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Bike;
@@ -32,6 +33,7 @@ public class FinishTests
         Assert.Equal(["2", "1", "10", "20", "2", "150", "3", "18s", "100", "282"],
             new[] { m.BFCount, m.FFCount, m.FFScore, m.BFScore, m.coinsScore, m.LevelCompleteScore, m.LevelCompletedNumber, m.timeScore, m.timeBonus, m.totalScore }
                 .Select(run.Text));
+        Assert.Equal(282, PointsColumnSum(run, m.totalScore!));
         Assert.Equal(3, SavedProgress.LevelsCompleted(0));
         Assert.Equal((2, 1, 2, 18f), (LastLevelStats.BFCount, LastLevelStats.FFCount, LastLevelStats.CoinsScore, LastLevelStats.TimesScore));
         Assert.Equal(m.MODE_SUCCESS, m.CURRMODE);
@@ -40,6 +42,16 @@ public class FinishTests
         run.host.Seconds(GamePlayDesign.CompletePanelDelay);
         Assert.True(run.Shown(m.LevelCompletePanel));
         Assert.Contains("CH_1levelComplete3", AnalyticsLines(run));
+    }
+
+    /// <summary>What the player adds up: every number in the panel's points column.</summary>
+    private static int PointsColumnSum(LevelRun run, Text total)
+    {
+        var rows = total.transform.parent!;
+        var sum = 0;
+        for (var i = 0; i < rows.childCount; i++)
+            if (rows.GetChild(i).name.EndsWith(" points")) sum += int.Parse(run.Text(rows.GetChild(i).GetComponent<Text>()));
+        return sum;
     }
 
     [Theory]

@@ -35,6 +35,17 @@ public class ReviveTests
     }
 
     [Fact]
+    public void In_a_level_the_crash_notice_asks_for_no_key_since_the_bike_comes_back_by_itself()
+    {
+        using var run = new LevelRun(lives: 3).PastOpening();
+        var notice = GameObject.Find("crash notice")!.GetComponent<Text>()!;
+        Motorcycle_Controller.crash = true;
+        run.host.Frames(2);
+        Assert.True(notice.enabled);
+        Assert.Equal("CRASHED!", notice.text);
+    }
+
+    [Fact]
     public void A_bike_that_starts_while_the_HUD_is_hidden_finds_its_score_text()
     {
         using var run = new LevelRun(beforeFirstFrame: () => GamePlayDesign.Instance!.HUD!.SetActive(false));

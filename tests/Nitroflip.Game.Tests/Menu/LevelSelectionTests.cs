@@ -91,6 +91,19 @@ public sealed class LevelSelectionTests : MenuFixture
         Assert.True(LockOf(1, 4).activeSelf, "both chapters' locks spring, whichever is shown");
     }
 
+    [Fact]
+    public void A_chapter_with_no_level_done_opens_at_level_1_wherever_the_other_chapter_left_the_list()
+    {
+        SavedProgress.SetLevelsCompleted(0, 5);
+        Open();
+        ToLevels(0);
+        Assert.True(menu.barbar!.value > 0.1f);
+
+        Click("levelBack").Click("play chapter 2");
+        Assert.Equal(0f, menu.barbar.value, 3);
+        Assert.True(Grid(1).GetChild(0).GetComponent<Button>()!.interactable);
+    }
+
     [Theory]
     [InlineData(18)]
     [InlineData(int.MaxValue)]

@@ -32,4 +32,19 @@ public class PlacedPropTests
         Assert.InRange(limo.position.X, -8f, 12f);
         Assert.Equal(Vehicles.DriveClip, GameObject.Find(LimoRun.RootName)!.GetComponent<Animator>()!.currentClip);
     }
+
+    [Fact]
+    public void A_set_piece_stands_where_it_is_put_under_its_parent()
+    {
+        GameObject fire = null!, ramp = null!;
+        using var stage = new PropStage(() =>
+        {
+            var station = new GameObject("station");
+            station.transform.position = new System.Numerics.Vector3(100f, 2f, 0f);
+            fire = FireVolume.Build(station.transform, new System.Numerics.Vector3(5f, 0f, 1f));
+            ramp = TurningRamp.Build(station.transform, new System.Numerics.Vector3(-5f, 0f, 0f));
+        });
+        Assert.Equal(new System.Numerics.Vector3(105f, 2f, 1f), fire.transform.position);
+        Assert.Equal(new System.Numerics.Vector3(95f, 2f, 0f), ramp.transform.position);
+    }
 }

@@ -1,5 +1,6 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Engine.Timing;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Content;
 using Nitroflip.Game.Content.TestAds;
@@ -81,6 +82,35 @@ public sealed class HouseAdTests : GameTestContext
             [AdEventKind.RewardedVideoLoaded, AdEventKind.RewardedVideoShown, AdEventKind.RewardedVideoCompleted, AdEventKind.RewardedVideoClosed, AdEventKind.RewardedVideoLoaded],
             events.ConvertAll(e => e.kind));
         Assert.True(ads.IsRewardedVideoAvailable(11));
+    }
+
+    [Fact]
+    public void The_game_stands_still_under_a_full_screen_ad_and_keeps_its_own_pause()
+    {
+        var ads = Use(AdFill.Always);
+        using var host = new HeadlessHost(c => c.Add("S", () => { })).Load("S").Frame();
+        var start = Time.time;
+        var steps = Time.fixedStepCount;
+
+        ads.ShowInterstitial(7);
+        host.Seconds(3);
+        Assert.Equal(start, Time.time);
+        Assert.Equal(steps, Time.fixedStepCount);
+
+        ads.CloseFullScreenAd();
+        host.Seconds(1);
+        Assert.True(Time.time - start > 0.9f);
+
+        ads.LoadRewardedVideo(11);
+        ads.ShowRewardedVideo(11);
+        host.Seconds(HouseAdService.RewardedVideoSeconds + 0.5);
+        Assert.Contains(events, e => e.kind == AdEventKind.RewardedVideoCompleted);
+        var underVideo = Time.time;
+        Time.timeScale = 0f;
+        ads.CloseFullScreenAd();
+        host.Seconds(1);
+        Assert.Equal(underVideo, Time.time);
+        Assert.Equal(0f, Time.timeScale);
     }
 
     [Fact]

@@ -44,4 +44,22 @@ public sealed class StartupScreensTests : GameTestContext
         Assert.Null(GameObject.FindObjectOfType<Consent>());
         Assert.Null(GameObject.FindObjectOfType<GDRPPopupCallbacks>());
     }
+
+    [Fact]
+    public void A_decline_asks_again_at_the_next_launch_and_starts_the_ads_without_consent()
+    {
+        host.Load("Menu").Frame();
+        host.Click("Decline").Frame();
+        Assert.Equal(Consent.Declined, SavedSettings.ConsentValue);
+        Assert.Null(GameObject.FindObjectOfType<Consent>());
+
+        host.Quit();
+        Relaunch();
+        PlatformServices.ads = ads;
+        ads.calls.Clear();
+        using var next = new HeadlessHost(c => c.Add("Splash", () => { }).Add("Menu", () => MenuStartupScreens.Build().SetActive(true)));
+        next.Load("Menu").Frame();
+        Assert.True(GameObject.Find("Accept").IsAlive());
+        Assert.Equal(["initialise False", "load video 11"], ads.calls);
+    }
 }

@@ -31,6 +31,7 @@ using Nitroflip.Game.Content.ClaimOffer;
 using Nitroflip.Game.Content.SetPieces;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui;
 using Nitroflip.Game.Ui.Hud;
 
@@ -70,6 +71,7 @@ public static class ChapterScene
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();
         scripts.AddComponent<GameplayReport>();
+        scripts.AddComponent<RunRecording>().level = new RunLevel(SceneName(chapter), played);
         scripts.AddComponent<OpeningReport>();
         GameplayServices.Build();
 
@@ -80,13 +82,11 @@ public static class ChapterScene
         LevelPanels.Build(manager, panels);
         LevelPopups.Build(manager, panels);
         BikeClaimPopup.Build(manager, panels);
-        var wiring = new HudWiring(ride.nosFill, ride.steeringButtons);
-
-        WireLevels(manager, levels, played, wiring);
-        manager.bikesForRevieve = ChapterBikes.ReviveTemplates(wiring);
+        WireLevels(manager, levels, played, ride);
+        manager.bikesForRevieve = ChapterBikes.ReviveTemplates(ride);
     }
 
-    private static void WireLevels(GamePlayDesign manager, IChapterLevels levels, int played, HudWiring wiring)
+    private static void WireLevels(GamePlayDesign manager, IChapterLevels levels, int played, RideHud ride)
     {
         var cameras = new GameObject("Cameras");
         manager.LevelsToEnable = levels.parent;
@@ -111,7 +111,7 @@ public static class ChapterScene
             manager.claim_Bike_For_Levels[i] = level.claim;
             SetPieceWiring.Wire(manager, number, level.anchors, played);
             if (number != played) continue;
-            ChapterBikes.Fill(level.bikeHolder, wiring);
+            ChapterBikes.Fill(level.bikeHolder, ride);
             manager.bikeStand = [BikeStand.Build(level.bikeHolder)];
             ChapterHud.FitProgressMap(manager, level.startX, level.finishX, [.. level.stars]);
         }

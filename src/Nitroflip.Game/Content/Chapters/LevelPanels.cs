@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Gameplay;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui;
 using static Nitroflip.Game.Ui.GameWidgets;
 
@@ -14,7 +15,8 @@ namespace Nitroflip.Game.Content.Chapters;
 /// LevelPausePanel     0 Card "PAUSED", 1 resume (LevelResume), 2 restart, 3 home
 /// LevelFailPanel      0 Card "OUT OF LIVES", 1 restart, 2 home, 3 skiplevel, 4 continue, 5 watchvideo,
 ///                     6 hint, 7 notice (Card with loading_text and its close button)
-/// LevelCompletePanel  0 Card "LEVEL COMPLETE" with the stars and the result rows, 1 home, 2 restart,
+/// LevelCompletePanel  0 Card "LEVEL COMPLETE" with the stars (the run's time left of them, the best or
+///                     "New best!" right) and the result rows, 1 home, 2 restart,
 ///                     3 doublecoins, 4 next
 /// </code>
 /// </summary>
@@ -81,6 +83,7 @@ internal static class LevelPanels
         var card = Card("Card", root, "LEVEL COMPLETE", new Vector2(1100f, 880f)).At(Anchors.Middle, new Vector2(0f, 40f), new Vector2(1100f, 880f));
         var stars = StarRow("stars", card, 3, 90f).At(Anchors.Top, new Vector2(0f, -150f), new Vector2(3 * 90f + 2 * 13.5f, 90f));
         card.gameObject.AddComponent<ResultStars>().row = stars;
+        BestTimeLine.Build(card, -150f);
         ResultRows(manager, card);
         IconButton("home", root, GameIcons.Home, 100f).At(Anchors.Middle, new Vector2(-430f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
         IconButton("restart", root, GameIcons.Restart, 100f).At(Anchors.Middle, new Vector2(-310f, -330f), new Vector2(100f, 100f)).Dispatch(manager, Dispatcher);
@@ -104,7 +107,8 @@ internal static class LevelPanels
         (m.LevelCompletedNumber, m.LevelCompleteScore) = Row(rows, "Level", ref y);
         (m.BFCount, m.BFScore) = Row(rows, "Back flips", ref y);
         (m.FFCount, m.FFScore) = Row(rows, "Front flips", ref y);
-        (m.coinsScore, _) = Row(rows, "Stars", ref y, withPoints: false);
+        // A star pays one point, so its number stands in the points column that adds up to the total.
+        (_, m.coinsScore) = Row(rows, "Stars", ref y, withCount: false);
         (m.timeScore, m.timeBonus) = Row(rows, "Time bonus", ref y);
         y -= 10f;
         Label("total label", rows, "TOTAL", GameTheme.Heading, GameTheme.Accent, TextAnchor.MiddleLeft).At(Anchors.TopLeft, new Vector2(40f, y), new Vector2(400f, 70f));
@@ -112,13 +116,13 @@ internal static class LevelPanels
         m.totalScore = Label("total", rows, "0", GameTheme.Heading, GameTheme.Gold, TextAnchor.MiddleRight).At(Anchors.TopRight, new Vector2(-40f, y), new Vector2(210f, 70f));
     }
 
-    private static (Text count, Text? points) Row(Component rows, string what, ref float y, bool withPoints = true)
+    private static (Text? count, Text points) Row(Component rows, string what, ref float y, bool withCount = true)
     {
         Label(what, rows, what, GameTheme.Body, GameTheme.Muted, TextAnchor.MiddleLeft).At(Anchors.TopLeft, new Vector2(40f, y), new Vector2(360f, 56f));
-        var count = Label(what + " count", rows, "0", GameTheme.Body, GameTheme.Text).At(Anchors.Top, new Vector2(20f, y), new Vector2(200f, 56f));
-        var points = withPoints
-            ? Label(what + " points", rows, "0", GameTheme.Body, GameTheme.Gold, TextAnchor.MiddleRight).At(Anchors.TopRight, new Vector2(-40f, y), new Vector2(210f, 56f))
+        var count = withCount
+            ? Label(what + " count", rows, "0", GameTheme.Body, GameTheme.Text).At(Anchors.Top, new Vector2(20f, y), new Vector2(200f, 56f))
             : null;
+        var points = Label(what + " points", rows, "0", GameTheme.Body, GameTheme.Gold, TextAnchor.MiddleRight).At(Anchors.TopRight, new Vector2(-40f, y), new Vector2(210f, 56f));
         y -= 62f;
         return (count, points);
     }

@@ -43,7 +43,7 @@ public static class LevelPreviewScene
             Log.Error($"The level cannot be played: {loaded.message}");
             return;
         }
-        var scripts = new GameObject("scripts") { tag = TestCourseScene.ScriptsTag };
+        var scripts = new GameObject("scripts") { tag = GamePlayDesign.ScriptsTag };
         var manager = scripts.AddComponent<GamePlayDesign>();
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();
@@ -55,8 +55,7 @@ public static class LevelPreviewScene
         var bike = BikePrefab.Build(MainMenu.CurrentBike, level.BikeHolder.transform.position);
         bike.transform.SetParent(level.BikeHolder.transform, true);
         var controller = bike.GetComponent<Motorcycle_Controller>()!;
-        controller.nosFillImage = hud.nosFill;
-        controller.mobileButtons = hud.steeringButtons;
+        hud.Wire(controller);
 
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().fieldOfView = 50f;

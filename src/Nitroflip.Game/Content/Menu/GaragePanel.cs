@@ -21,6 +21,9 @@ internal static class GaragePanel
 {
     private static readonly Vector2 cardSize = new(620f, 560f);
 
+    /// <summary>SELECT and the price bar stand above the band along the bottom edge that a banner ad takes.</summary>
+    private const float BottomRowY = 140f;
+
     private static readonly string[] taglines =
     [
         "The all-rounder.\nEvery bike is measured against it.",
@@ -44,7 +47,7 @@ internal static class GaragePanel
             .Dispatch(menu, MenuControls.Dispatcher);
         GameWidgets.IconButton("nextB", panel, GameIcons.ArrowRight, 120f).Around(new Vector2(0.86f, 0.42f), Vector2.Zero, new Vector2(120f, 120f))
             .Dispatch(menu, MenuControls.Dispatcher).First();
-        GameWidgets.Button("select", panel, "SELECT", GameTheme.Primary, GameIcons.Check).Around(new Vector2(0.64f, 0f), new Vector2(0f, 70f), new Vector2(440f, 110f))
+        GameWidgets.Button("select", panel, "SELECT", GameTheme.Primary, GameIcons.Check).Around(new Vector2(0.64f, 0f), new Vector2(0f, BottomRowY), new Vector2(440f, 110f))
             .Dispatch(menu, MenuControls.Dispatcher);
         menu.PriceBar = PriceBar(panel, menu).gameObject;
         var padlock = GameWidgets.IconButton("lock", panel, GameIcons.Lock, 150f).Around(new Vector2(0.64f, 0.62f), Vector2.Zero, new Vector2(150f, 150f))
@@ -52,12 +55,10 @@ internal static class GaragePanel
         padlock.transform.GetChild(0).GetComponent<Image>()!.color = GameTheme.Gold;
         padlock.Hidden();
         GameWidgets.Label("NoCoinsNote", panel, "Finish levels or take the free coins to earn more", GameTheme.Small, GameTheme.Bad)
-            .Around(new Vector2(0.64f, 0f), new Vector2(0f, 20f), new Vector2(900f, 44f)).Hidden();
+            .Around(new Vector2(0.64f, 0f), new Vector2(0f, BottomRowY + 130f), new Vector2(900f, 44f)).Hidden();
 
-        GameWidgets.Headline("Heading", panel, "GARAGE", GameTheme.Title, GameTheme.Text).At(Anchors.TopLeft, new Vector2(230f, -210f), new Vector2(600f, 100f))
-            .alignment = TextAnchor.MiddleLeft;
-        GameWidgets.IconButton("garageBack", panel, GameIcons.Back, 100f).At(Anchors.TopLeft, new Vector2(100f, -210f), new Vector2(100f, 100f))
-            .OnClick(menu, nameof(MainMenuController.OnBikeSelectionbackClicked));
+        ScreenHeading.Title(panel, "GARAGE", 600f);
+        ScreenHeading.Back("garageBack", panel, menu, nameof(MainMenuController.OnBikeSelectionbackClicked));
         panel.gameObject.SetActive(false);
 
         var toast = GameWidgets.Panel("LockedText", canvas, new Vector2(640f, 96f)).At(Anchors.Top, new Vector2(0f, -200f), new Vector2(640f, 96f));
@@ -69,7 +70,7 @@ internal static class GaragePanel
     private static Image InfoCard(Component cards, int bike)
     {
         var feel = BikeVariants.Get(bike);
-        var card = GameWidgets.Card("Card " + bike, cards, feel.name.ToUpperInvariant(), cardSize).At(Anchors.Left, new Vector2(100f, -60f), cardSize);
+        var card = GameWidgets.Card("Card " + bike, cards, feel.name.ToUpperInvariant(), cardSize).At(Anchors.TopLeft, new Vector2(100f, -330f), cardSize);
         GameWidgets.Label("Tagline", card, taglines[bike], GameTheme.Small, GameTheme.Muted).At(Anchors.Top, new Vector2(0f, -120f), new Vector2(540f, 80f));
         var row = -230f;
         Stat(card, "FLIP", (2.4f - feel.frameInertia) / 1.4f, ref row);
@@ -93,7 +94,7 @@ internal static class GaragePanel
     /// <summary>Child 0 must be the price: the garage writes it there.</summary>
     private static Image PriceBar(Component panel, MainMenuController menu)
     {
-        var bar = GameWidgets.Panel("PriceBar", panel, new Vector2(620f, 120f), GameTheme.Inset).Around(new Vector2(0.64f, 0f), new Vector2(0f, 64f), new Vector2(620f, 120f));
+        var bar = GameWidgets.Panel("PriceBar", panel, new Vector2(620f, 120f), GameTheme.Inset).Around(new Vector2(0.64f, 0f), new Vector2(0f, BottomRowY), new Vector2(620f, 120f));
         GameWidgets.Label("Price", bar, "3000", GameTheme.Heading, GameTheme.Gold, TextAnchor.MiddleLeft).At(Anchors.Left, new Vector2(110f, 0f), new Vector2(230f, 90f));
         GameWidgets.Icon("Coin", bar, GameIcons.Coin, GameTheme.Gold).At(Anchors.Left, new Vector2(24f, 0f), new Vector2(70f, 70f));
         GameWidgets.Button("purchase", bar, "BUY", GameTheme.Primary).At(Anchors.Right, new Vector2(-14f, 0f), new Vector2(250f, 96f))

@@ -3,6 +3,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui;
 using MainMenuController = Nitroflip.Game.Menus.MainMenu;
 
@@ -13,7 +14,7 @@ namespace Nitroflip.Game.Content.Menu;
 /// nine), arrows either side and a scroll bar under it. The list's content holds the four level
 /// pages: chapter 1's levels, chapter 1's later page (no levels yet), chapter 2's, chapter 2's
 /// later page. A level button's children: 0–2 star marks, 3 lock overlay (0 shut, 1 open), 4 its
-/// number, 5 the padlock shown while the level is closed.
+/// number, 5 the padlock shown while the level is closed, 6 its best time (under the stars).
 /// </summary>
 internal static class LevelPanel
 {
@@ -28,17 +29,17 @@ internal static class LevelPanel
     public static readonly SpriteLook DimStar = new(GameIcons.Star, GameTheme.Well);
     public static readonly SpriteLook EarnedStar = new(GameIcons.Star, GameTheme.Gold);
 
+    /// <summary>The backing stands between the heading above and the banner strip below (on windows 16:9 and taller).</summary>
+    private static readonly Vector2 backingSize = viewSize + new Vector2(340f, 110f);
+
     public static void Build(Canvas canvas, MainMenuController menu)
     {
         var panel = GameWidgets.Group("LevelSelctionPanel", canvas);
         menu.LevelSelctionPanel = panel.gameObject;
-        GameWidgets.Panel("Backing", panel, new Vector2(viewSize.X + 340f, viewSize.Y + 140f)).At(Anchors.Middle, new Vector2(0f, -80f), new Vector2(viewSize.X + 340f, viewSize.Y + 140f))
+        GameWidgets.Panel("Backing", panel, backingSize).At(Anchors.Middle, new Vector2(0f, -95f), backingSize)
             .raycastTarget = false;
-        GameWidgets.IconButton("levelBack", panel, GameIcons.Back, 100f).At(Anchors.TopLeft, new Vector2(100f, -210f), new Vector2(100f, 100f))
-            .OnClick(menu, nameof(MainMenuController.OnlevelSelectionbackClicked));
-        var heading = GameWidgets.Headline("Heading", panel, "", GameTheme.Title, GameTheme.Text).At(Anchors.TopLeft, new Vector2(230f, -210f), new Vector2(1200f, 100f));
-        heading.alignment = TextAnchor.MiddleLeft;
-        panel.gameObject.AddComponent<ChapterHeading>().heading = heading;
+        ScreenHeading.Back("levelBack", panel, menu, nameof(MainMenuController.OnlevelSelectionbackClicked));
+        panel.gameObject.AddComponent<ChapterHeading>().heading = ScreenHeading.Title(panel, "", 1200f);
 
         var view = UiFactory.NewScrollView("Level list", panel, GameTheme.Well, horizontal: true, vertical: false).At(Anchors.Middle, new Vector2(0f, -60f), viewSize);
         view.GetComponent<Image>()!.cornerRadius = 24f;
@@ -47,7 +48,7 @@ internal static class LevelPanel
         for (var page = 0; page < pages.Length; page++)
         {
             var grid = UiFactory.NewBox(PageName(page), view.content).Stretch();
-            if (page % 2 == 0) for (var level = 1; level <= MainMenuController.LevelsPerPage; level++) LevelButton(grid, menu, level);
+            if (page % 2 == 0) for (var level = 1; level <= MainMenuController.LevelsPerPage; level++) LevelButton(grid, menu, page / 2, level);
             grid.gameObject.SetActive(page == 0);
             pages[page] = grid.gameObject;
         }
@@ -78,7 +79,7 @@ internal static class LevelPanel
     private static string PageName(int page) => "Chapter " + (page / 2 + 1) + (page % 2 == 0 ? " levels" : " later levels");
 
     /// <summary>Levels 1–9 along the top row, 10–18 along the bottom; locked until the grid's refresh opens them.</summary>
-    private static void LevelButton(RectTransform grid, MainMenuController menu, int level)
+    private static void LevelButton(RectTransform grid, MainMenuController menu, int chapterIndex, int level)
     {
         var index = level - 1;
         var at = new Vector2(Padding + index % Columns * (TileWidth + TileGap), -Padding - index / Columns * (TileHeight + TileGap));
@@ -102,6 +103,7 @@ internal static class LevelPanel
             .At(Anchors.Middle, new Vector2(0f, 24f), new Vector2(TileWidth, 110f));
         var closed = GameWidgets.Icon("Closed", face, GameIcons.Lock, GameTheme.Muted).At(Anchors.Bottom, new Vector2(0f, 26f), new Vector2(56f, 56f)).Hidden();
         face.gameObject.AddComponent<ClosedLevelMark>().mark = closed.gameObject;
+        LevelBestTime.Build(face, chapterIndex, level);
         UiBindings.Call(button.onClick, menu, nameof(MainMenuController.LevelSelection), level);
     }
 

@@ -12,13 +12,13 @@ namespace Nitroflip.Game.Content.Menu;
 /// </summary>
 internal static class SettingsPanel
 {
-    private static readonly Vector2 cardSize = new(1160f, 790f);
+    private static readonly Vector2 cardSize = new(1160f, 750f);
 
     public static void Build(Canvas canvas, MainMenuController menu)
     {
         var panel = GameWidgets.Group("settingPanel", canvas);
         menu.settingPanel = panel.gameObject;
-        var card = GameWidgets.Card("Settings card", panel, "SETTINGS", cardSize).At(Anchors.Middle, new Vector2(0f, -70f), cardSize);
+        var card = GameWidgets.Card("Settings card", panel, "SETTINGS", cardSize).At(Anchors.Middle, new Vector2(0f, -30f), cardSize);
         GameWidgets.IconButton("settingsClose", card, GameIcons.Close, 90f).At(Anchors.TopRight, new Vector2(-30f, -30f), new Vector2(90f, 90f))
             .OnClick(menu, nameof(MainMenuController.OnSettingsCrossClicked));
 

@@ -1,8 +1,9 @@
 // A plane that dives into the ground as the rider passes, and its burning wreck (positions in the root's frame).
 //
 // "Plane crash"        root; tag "probTriggers"; PlaneCrashScene; trigger box 3 m wide at the root; AudioSource (explosion)
-//   "Plane"            `planeToHide`, flying level at (25, 14, 10); Animator "dive" (disabled until the rider
-//                      passes): over 3 s it noses down and falls to the crash site at (40, 0, 10)
+//   "Plane"            `planeToHide`, flying level at (30, 7, 9); Animator "dive" (disabled until the rider
+//                      passes): over 3 s it noses down and falls to the crash site at (70, 0.8, 8), still ahead
+//                      of a rider at full speed
 //     "Fuselage", "Wings", "Tail", "Fin", "Propeller" (AutoRotate)
 //   "Wreck"            `PlanetoShow`, inactive until the swap: broken fuselage and wing at the crash site
 //     "Fire", "Smoke"  a fire and a smoke column that burn from then on
@@ -19,19 +20,19 @@ namespace Nitroflip.Game.Content.SetPieces;
 public static class PlaneCrash
 {
     public const string RootName = "Plane crash";
-    private static readonly Vector3 Cruise = new(25f, 14f, 10f);
-    private static readonly Vector3 CrashSite = new(40f, 0.8f, 10f);
+    // Ahead of a rider at full speed all the way down, low enough for the riding camera to see.
+    private static readonly Vector3 Cruise = new(30f, 7f, 9f);
+    private static readonly Vector3 CrashSite = new(70f, 0.8f, 8f);
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             TriggerBox(root, new Vector3(3f, 6f, 2f), new Vector3(0f, 3f, 0f));
             Sound(root, SoundLibrary.shared.explosion);
             var plane = Plane(root.transform);
             var dive = new AnimationClip("dive", PlaneCrashScene.SwapDelay)
-                .Position("", KeyInterpolation.Smooth, new Vector3Key(0f, Cruise), new Vector3Key(1.2f, Cruise + new Vector3(7f, -2f, 0f)),
+                .Position("", KeyInterpolation.Smooth, new Vector3Key(0f, Cruise), new Vector3Key(1.2f, Cruise + new Vector3(16f, -1.5f, 0f)),
                     new Vector3Key(PlaneCrashScene.SwapDelay, CrashSite))
                 .Rotation("", KeyInterpolation.Smooth, new Vector3Key(0f, Vector3.Zero), new Vector3Key(1.2f, new Vector3(10f, 0f, -15f)),
                     new Vector3Key(PlaneCrashScene.SwapDelay, new Vector3(25f, 0f, -55f)));
@@ -39,7 +40,6 @@ public static class PlaneCrash
             var crash = root.AddComponent<PlaneCrashScene>();
             crash.planeToHide = plane;
             crash.PlanetoShow = Wreck(root.transform);
-            return root;
         });
     }
 

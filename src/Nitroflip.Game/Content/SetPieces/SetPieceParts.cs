@@ -16,14 +16,23 @@ internal static class SetPieceParts
     /// <summary>
     /// Builds a set-piece whole before any of its parts wakes (so an effect or animator starts with
     /// its settings, not the defaults, even in a level that is already showing), then stands it at
-    /// <paramref name="position"/> under <paramref name="parent"/>.
+    /// <paramref name="localPosition"/> under <paramref name="parent"/>.
     /// </summary>
-    public static GameObject Assemble(Transform? parent, Vector3 position, Func<GameObject> build)
+    public static GameObject Assemble(Transform? parent, Vector3 localPosition, Func<GameObject> build)
     {
-        var root = new Prefab("set-piece", build).Instantiate(position, Quaternion.Identity);
-        if (parent is not null) root.transform.SetParent(parent, true);
+        var root = new Prefab("set-piece", build).Instantiate(localPosition, Quaternion.Identity);
+        if (parent is not null) root.transform.SetParent(parent, false);
         return root;
     }
+
+    /// <summary>The usual set-piece: an empty root named <paramref name="rootName"/> that <paramref name="build"/> fills.</summary>
+    public static GameObject Assemble(Transform? parent, Vector3 localPosition, string rootName, Action<GameObject> build) =>
+        Assemble(parent, localPosition, () =>
+        {
+            var root = Group(rootName, null);
+            build(root);
+            return root;
+        });
 
     public static GameObject Group(string name, Transform? parent, Vector3 localPosition = default)
     {

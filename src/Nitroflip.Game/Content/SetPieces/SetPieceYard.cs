@@ -40,7 +40,7 @@ public static class SetPieceYard
         Station("Helicopter", 12f, t => Shown(HelicopterRun.Build(t, Vector3.Zero)));
         Station("Drop-off", 0f, t => HelicopterDropOff.Build(t, Vector3.Zero));
         Station("Train", 15f, t => TrainRun.Build(t, Vector3.Zero, shown: true));
-        Station("Plane", 30f, t => PlaneCrash.Build(t, new Vector3(8f, 0f, 0f)));
+        Station("Plane", 45f, t => PlaneCrash.Build(t, new Vector3(8f, 0f, 0f)));
         Station("Hazards", 14f, t =>
         {
             var row = new GameObject("Hazards");

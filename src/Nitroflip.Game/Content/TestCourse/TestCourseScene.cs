@@ -7,6 +7,7 @@ using Nitroflip.Game.Bike.Prefab;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Levels;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.Ui.Hud;
 
 namespace Nitroflip.Game.Content.TestCourse;
@@ -19,7 +20,6 @@ namespace Nitroflip.Game.Content.TestCourse;
 public static class TestCourseScene
 {
     public const string Name = "TestCourse";
-    public const string ScriptsTag = "scripts";
 
     public static void Build()
     {
@@ -27,11 +27,12 @@ public static class TestCourseScene
         var camera = FollowCamera.Build("Main Camera", new Vector3(CourseLayout.StartX, 0f, 0f));
 
         // A stand-in for the gameplay manager: only the HUD, its riding controls and the flip banners.
-        var scripts = new GameObject("scripts") { tag = ScriptsTag };
+        var scripts = new GameObject("scripts") { tag = GamePlayDesign.ScriptsTag };
         var manager = scripts.AddComponent<GamePlayDesign>();
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<CourseKeys>();
         scripts.AddComponent<RideReport>();
+        scripts.AddComponent<RunRecording>().level = RunLevel.TestCourse;
         var (hud, finishBanner) = CourseHud.Build(manager);
 
         var look = LevelPalette.Named(LevelPalette.Meadow);
@@ -39,8 +40,7 @@ public static class TestCourseScene
         CourseScenery.Build(look);
 
         var bike = BikePrefab.Build(MainMenu.CurrentBike, new Vector3(CourseLayout.StartX, 0f, 0f)).GetComponent<Motorcycle_Controller>()!;
-        bike.nosFillImage = hud.nosFill;
-        bike.mobileButtons = hud.steeringButtons;
+        hud.Wire(bike);
         camera.GetComponent<SmoothFollow>()!.enabled = !bike.is2D;
         camera.GetComponent<CameraFollow2D>()!.enabled = bike.is2D;
     }

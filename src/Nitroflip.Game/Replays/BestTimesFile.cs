@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Files;
+
+namespace Nitroflip.Game.Replays;
+
+// best-times.json: { "version": 1, "best": { "chapter1-level01 bike0": 23.46, ... } }, seconds as
+// the shortest float that reads back the same. Written whole through a temporary file; a file
+// that cannot be read is set aside as best-times.json.damaged-<time> and the game starts without.
+
+/// <summary>The best-times file on disk and its entries in memory.</summary>
+internal sealed class BestTimesFile
+{
+    public const int Version = 1;
+
+    private readonly SortedDictionary<string, float> best = new(StringComparer.Ordinal);
+
+    private BestTimesFile(string path) => this.path = path;
+
+    public string path { get; }
+
+    public static BestTimesFile Open(string path)
+    {
+        var opened = new BestTimesFile(path);
+        StateFile.RemoveUnfinishedSaves(path);
+        var read = BoundedFile.ReadBytes(path, BoundedFile.StateFileLimit);
+        if (read.outcome == FileReadOutcome.Missing) return opened;
+        var problem = read.ok ? opened.Parse(read.bytes.Span) : read.reason;
+        if (problem is not null)
+        {
+            opened.best.Clear();
+            SetAside(path, problem);
+        }
+        return opened;
+    }
+
+    public float? Get(string key) => best.TryGetValue(key, out var seconds) ? seconds : null;
+
+    public void Set(string key, float seconds)
+    {
+        best[key] = seconds;
+        var entries = new JsonObject();
+        foreach (var (name, value) in best) entries[name] = JsonValue.Create(value);
+        var document = new JsonObject { ["version"] = Version, ["best"] = entries };
+        try
+        {
+            StateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(document, new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot save the best times to {path} ({e.Message}); they are kept until the game closes and saved with the next best.");
+        }
+    }
+
+    /// <summary>Fills the entries from <paramref name="bytes"/>; the reason it cannot, or null.</summary>
+    private string? Parse(ReadOnlySpan<byte> bytes)
+    {
+        JsonNode? root;
+        try
+        {
+            root = JsonNode.Parse(bytes, documentOptions: new JsonDocumentOptions { MaxDepth = 8 });
+        }
+        catch (JsonException e)
+        {
+            return "it is not JSON: " + e.Message;
+        }
+        if (root is not JsonObject top || top["version"] is not JsonValue v || !v.TryGetValue<int>(out var version))
+            return "it has no version";
+        if (version != Version) return $"it is version {version.ToString(CultureInfo.InvariantCulture)}, this game reads {Version}";
+        if (top["best"] is not JsonObject entries) return "it has no \"best\" object";
+        foreach (var (key, node) in entries)
+        {
+            if (node is not JsonValue value || !value.TryGetValue<double>(out var seconds) || !double.IsFinite(seconds) || seconds <= 0)
+                return $"the time of \"{key}\" is not a positive number";
+            best[key] = (float)seconds;
+        }
+        return null;
+    }
+
+    private static void SetAside(string path, string reason)
+    {
+        try
+        {
+            var aside = StateFile.SetAside(path, TimeProvider.System);
+            Log.Warning($"The best-times file {path} cannot be used ({reason}); it is kept as {aside} and the game starts without best times.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The best-times file {path} cannot be used ({reason}) nor set aside ({e.Message}); the game starts without best times.");
+        }
+    }
+}

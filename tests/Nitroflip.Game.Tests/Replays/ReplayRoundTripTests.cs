@@ -1,0 +1,31 @@
+using Nitroflip.Engine.Hosting;
+using Nitroflip.Game.Replays;
+
+namespace Nitroflip.Game.Tests.Replays;
+
+/// <summary>A run recorded at one frame rate replays, from its saved file, to the very same finish.</summary>
+public class ReplayRoundTripTests
+{
+    [Theory]
+    [InlineData(30, false, 0)]
+    [InlineData(60, false, 0)]
+    [InlineData(144, false, 0)]
+    [InlineData(144, true, 0)]
+    [InlineData(60, true, 397)]
+    public void A_recorded_finish_replays_to_the_same_step_stars_and_flips(int framesPerSecond, bool uneven, int framesBefore)
+    {
+        using var rig = new ReplayRig();
+        // A window's frames are never quite even: each one here is up to a fifth longer or shorter than the rate says.
+        var frame = 0;
+        var nominal = 1f / framesPerSecond;
+        void Jitter(HeadlessHost host) => host.frameSeconds = uneven ? nominal * (1f + 0.2f * MathF.Sin(frame++ * 2.3f)) : nominal;
+        var recorded = rig.Record(ReplayRig.FlipRide, framesPerSecond, Jitter, framesBefore);
+        Assert.Equal(RunOutcome.Finished, recorded.result.outcome);
+        Assert.True(recorded.result.backFlips >= 1, "the ride's back flip was not counted");
+
+        var playback = rig.Play(recorded);
+
+        Assert.Null(playback.refusal);
+        Assert.Equal(recorded.result, playback.outcome);
+    }
+}
