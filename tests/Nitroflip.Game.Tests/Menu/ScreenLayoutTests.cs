@@ -16,9 +16,6 @@ public sealed class ScreenLayoutTests : MenuFixture
         Screen.SetSize(width, height);
         host.Frame();
         AssertClearOfHeading(menu.garagePanel!, "Info cards/Card 0");
-        // A window wider than 16:9 is too short in reference units for the chapters and the level list, which
-        // stand in the middle between the heading and the banner strip.
-        if (width * 9 > height * 16) return;
         AssertClearOfHeading(menu.chapterSelection!, "Chapter 1", "Chapter 2");
         AssertClearOfHeading(menu.LevelSelctionPanel!, "Backing");
     }

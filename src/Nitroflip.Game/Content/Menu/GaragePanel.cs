@@ -21,8 +21,8 @@ internal static class GaragePanel
 {
     private static readonly Vector2 cardSize = new(620f, 560f);
 
-    /// <summary>SELECT and the price bar stand above the band along the bottom edge that a banner ad takes.</summary>
-    private const float BottomRowY = 140f;
+    /// <summary>SELECT and the price bar stand above the band along the bottom edge that a banner ad takes, at every window shape.</summary>
+    private const float BottomRowY = 150f;
 
     private static readonly string[] taglines =
     [
