@@ -9,8 +9,8 @@ namespace Nitroflip.Game.Replays;
 /// A see-through copy of a bike's looks: for each of the <see cref="GhostParts"/> an object holding
 /// one mesh made of all the part's visible meshes, in one pale tint, with nothing else on it (no
 /// body, collider, trigger, sound or script), so it can go anywhere without touching the run.
-/// One mesh a part, not a copy of every piece: see-through meshes are drawn one by one, and the
-/// bike's fifty pieces cost a fifth of a frame where its fifteen parts cost a few hundredths.
+/// One mesh a part from the pieces' coarser versions, not a copy of every piece at full detail:
+/// a copy cost about a fifth of a frame in the window.
 /// </summary>
 internal static class GhostLook
 {
@@ -46,11 +46,14 @@ internal static class GhostLook
             var child = from.GetChild(c);
             if (!child.gameObject.activeSelf || Array.IndexOf(ghosted, child) >= 0) continue;
             var childScale = scale * child.localScale;
-            if (child.GetComponent<MeshRenderer>() is { mesh: { } mesh } && shape.vertexCount + mesh.vertexCount <= Mesh.MaxVertices)
-                Add(mesh, toPart * child.rotation, Vector3.Transform(child.position - part.position, toPart), childScale, shape);
+            if (child.GetComponent<MeshRenderer>() is { mesh: { } mesh } && Coarse(mesh) is var coarse && shape.vertexCount + coarse.vertexCount <= Mesh.MaxVertices)
+                Add(coarse, toPart * child.rotation, Vector3.Transform(child.position - part.position, toPart), childScale, shape);
             Collect(part, child, ghosted, shape, childScale);
         }
     }
+
+    /// <summary>A round piece's coarser version: seen through, its facets do not show, and every triangle costs.</summary>
+    private static Mesh Coarse(Mesh mesh) => mesh.simpler ?? mesh;
 
     private static void Add(Mesh mesh, Quaternion rotation, Vector3 offset, Vector3 scale, MeshBuilder shape)
     {
