@@ -106,10 +106,11 @@ internal static class LevelRide
         host.Press(KeyCode.UpArrow);
         host.Frames(10);
         var frames = (int)Math.Round(RideSeconds / host.frameSeconds);
+        // A timestamp, not a stopwatch object, so the clock itself adds nothing to the bytes counted.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        var started = Stopwatch.GetTimestamp();
         host.Frames(frames);
-        var wallMs = clock.Elapsed.TotalMilliseconds;
+        var wallMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         host.Release(KeyCode.UpArrow);
         ProcessState.Reset();

@@ -11,11 +11,15 @@ internal static class DisplayCheck
         return "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)";
     }
 
-    /// <summary>Whether the configured display answers; raylib opens X11 windows, also under Wayland's X server.</summary>
-    public static string? UnreachableDisplayReason(Func<string, string?> environment)
+    /// <summary>
+    /// A connection to the configured display, held while the window opens, or null with why the
+    /// display does not answer; raylib opens X11 windows, also under Wayland's X server.
+    /// </summary>
+    public static IDisposable? HoldDisplay(Func<string, string?> environment, out string? problem)
     {
+        problem = null;
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
         var display = environment("DISPLAY");
-        return string.IsNullOrEmpty(display) ? null : X11Probe.Problem(display);
+        return string.IsNullOrEmpty(display) ? null : X11Probe.Connect(display, out problem);
     }
 }

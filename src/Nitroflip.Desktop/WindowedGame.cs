@@ -11,15 +11,17 @@ public static class WindowedGame
     /// <summary>Plays until the window closes; returns the process exit code.</summary>
     public static int Run(WindowSettings settings, Action<SceneCatalogue> registerScenes)
     {
-        var missing = DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable)
-                      ?? DisplayCheck.UnreachableDisplayReason(Environment.GetEnvironmentVariable);
+        var missing = DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable);
         if (missing is not null) return CannotOpen(missing);
+        var heldDisplay = DisplayCheck.HoldDisplay(Environment.GetEnvironmentVariable, out var unreachable);
+        if (unreachable is not null) return CannotOpen(unreachable);
 
         Runtime.Reset();
         Application.urlOpener = new SystemBrowser();
         registerScenes(SceneManager.catalogue);
         using var workingFolder = ScratchWorkingFolder.Enter();
         using var window = GameWindow.Open(settings, out var failure);
+        heldDisplay?.Dispose();
         if (window is null) return CannotOpen(failure ?? "unknown reason");
         var playback = settings.replay is { } replay ? ReplayStart.Prepare(replay) : null;
         window.pacing = playback is null ? null : new ReplayPacing(playback);

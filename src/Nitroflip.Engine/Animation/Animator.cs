@@ -18,6 +18,7 @@ public sealed class Animator : Behaviour, ISlotted
 
     [NotCopied] private AnimatorSystem? system;
     [NotCopied] private int systemSlot = -1;
+    [NotCopied] private readonly List<ClipBinding> bindings = new();
     [NotCopied] private ClipBinding? current;
     [NotCopied] private float time;
     [NotCopied] private int passes;
@@ -29,8 +30,16 @@ public sealed class Animator : Behaviour, ISlotted
     public Animator AddClip(AnimationClip clip)
     {
         for (var i = 0; i < clips.Count; i++)
-            if (clips[i].name == clip.name) { clips[i] = clip; return this; }
+            if (clips[i].name == clip.name)
+            {
+                var replaced = clips[i];
+                bindings.RemoveAll(b => b.clip == replaced);
+                clips[i] = clip;
+                BindingOf(clip);
+                return this;
+            }
         clips.Add(clip);
+        BindingOf(clip);
         return this;
     }
 
@@ -69,8 +78,8 @@ public sealed class Animator : Behaviour, ISlotted
             Log.Warning($"Animator on \"{gameObject.name}\" has no clip \"{clipName}\"");
             return;
         }
-        // Bound afresh each time, so parts added or replaced since the last play are found.
-        current = new ClipBinding(clip, gameObject);
+        current = BindingOf(clip);
+        current.Bind(gameObject);
         time = 0f;
         passes = 0;
         finished = false;
@@ -134,6 +143,21 @@ public sealed class Animator : Behaviour, ISlotted
         passes++;
         binding.Apply(time);
         binding.FireEvents(-1f, time);
+    }
+
+    /// <summary>The clip's binding on this animator, made when the clip is added (or, on a copy, first played).</summary>
+    private ClipBinding BindingOf(AnimationClip clip)
+    {
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            if (bindings[i].clip != clip) continue;
+            if (bindings[i].fitsClip) return bindings[i];
+            bindings.RemoveAt(i);
+            break;
+        }
+        var binding = new ClipBinding(clip);
+        bindings.Add(binding);
+        return binding;
     }
 
     private AnimationClip? Find(string clipName)

@@ -5,26 +5,38 @@ namespace Nitroflip.Engine.Animation;
 
 /// <summary>
 /// A clip tied to one animated object: its curves' targets and its events' receivers, looked up
-/// when the clip starts so each frame only reads arrays.
+/// when the clip starts so each frame only reads arrays. The arrays are made once per clip and
+/// animator and filled anew at each start, so starting a clip during play allocates nothing.
 /// </summary>
 internal sealed class ClipBinding
 {
     private readonly Transform?[] vectorTargets;
     private readonly GameObject?[] activeTargets;
-    private readonly Behaviour[][] receivers;
+    private readonly List<Behaviour>[] receivers;
 
-    public ClipBinding(AnimationClip clip, GameObject root)
+    public ClipBinding(AnimationClip clip)
     {
         this.clip = clip;
         vectorTargets = new Transform?[clip.vectorCurveList.Count];
-        for (var i = 0; i < vectorTargets.Length; i++) vectorTargets[i] = Resolve(root, clip.vectorCurveList[i].path);
         activeTargets = new GameObject?[clip.activeCurveList.Count];
-        for (var i = 0; i < activeTargets.Length; i++) activeTargets[i] = Resolve(root, clip.activeCurveList[i].path)?.gameObject;
-        receivers = new Behaviour[clip.eventList.Count][];
-        for (var i = 0; i < receivers.Length; i++) receivers[i] = ReceiversOf(root, clip.eventList[i].methodName);
+        receivers = new List<Behaviour>[clip.eventList.Count];
+        for (var i = 0; i < receivers.Length; i++) receivers[i] = new List<Behaviour>(1);
     }
 
     public AnimationClip clip { get; }
+
+    /// <summary>Whether the clip still has the curves and events the arrays were made for.</summary>
+    public bool fitsClip =>
+        vectorTargets.Length == clip.vectorCurveList.Count && activeTargets.Length == clip.activeCurveList.Count
+        && receivers.Length == clip.eventList.Count;
+
+    /// <summary>Looks every target and receiver up under <paramref name="root"/> afresh, so parts added or replaced since the last start are found.</summary>
+    public void Bind(GameObject root)
+    {
+        for (var i = 0; i < vectorTargets.Length; i++) vectorTargets[i] = Resolve(root, clip.vectorCurveList[i].path);
+        for (var i = 0; i < activeTargets.Length; i++) activeTargets[i] = Resolve(root, clip.activeCurveList[i].path)?.gameObject;
+        for (var i = 0; i < receivers.Length; i++) FindReceivers(root, clip.eventList[i].methodName, receivers[i]);
+    }
 
     private Transform? Resolve(GameObject root, string path)
     {
@@ -33,13 +45,13 @@ internal sealed class ClipBinding
         return found;
     }
 
-    private Behaviour[] ReceiversOf(GameObject root, string methodName)
+    private void FindReceivers(GameObject root, string methodName, List<Behaviour> found)
     {
-        var list = new List<Behaviour>();
-        foreach (var b in root.GetComponents<Behaviour>())
-            if (NamedOperation.Exists(b.GetType(), methodName)) list.Add(b);
-        if (list.Count == 0) Log.Warning($"Clip \"{clip.name}\" on \"{root.name}\": nothing there has an operation \"{methodName}\"");
-        return list.ToArray();
+        found.Clear();
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { isDestroyed: false } b && NamedOperation.Exists(b.GetType(), methodName)) found.Add(b);
+        if (found.Count == 0) Log.Warning($"Clip \"{clip.name}\" on \"{root.name}\": nothing there has an operation \"{methodName}\"");
     }
 
     /// <summary>Poses every bound object as the clip has them at <paramref name="time"/>.</summary>
@@ -76,8 +88,11 @@ internal sealed class ClipBinding
             var at = events[i].time;
             if (at <= after) continue;
             if (at > upTo) break;
-            foreach (var receiver in receivers[i])
+            // By index: an event that starts this clip again fills the list anew.
+            var receiversOfEvent = receivers[i];
+            for (var r = 0; r < receiversOfEvent.Count; r++)
             {
+                var receiver = receiversOfEvent[r];
                 if (!receiver.exists) continue;
                 try
                 {

@@ -41,7 +41,7 @@ public static class Log
             {
                 try
                 {
-                    file.Write(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ"));
+                    WriteTimestamp(file);
                     file.Write(' ');
                     file.WriteLine(line);
                 }
@@ -53,6 +53,14 @@ public static class Log
             }
         }
         Written?.Invoke(level, message);
+    }
+
+    // Formatted on the stack: a line logged during play builds no string for its time.
+    private static void WriteTimestamp(StreamWriter to)
+    {
+        Span<char> stamp = stackalloc char[32];
+        DateTime.UtcNow.TryFormat(stamp, out var length, "yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture);
+        to.Write(stamp[..length]);
     }
 
     /// <summary>Starts appending to <paramref name="path"/>; the previous file, if any, is closed.</summary>

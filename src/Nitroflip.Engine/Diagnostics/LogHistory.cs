@@ -4,9 +4,14 @@ namespace Nitroflip.Engine.Diagnostics;
 public sealed class LogHistory
 {
     private readonly int capacity;
-    private readonly Queue<(LogLevel Level, string Message)> lines = new();
+    private readonly Queue<(LogLevel Level, string Message)> lines;
 
-    public LogHistory(int capacity) => this.capacity = capacity;
+    // Sized in full at once, so a line written during play never grows the queue.
+    public LogHistory(int capacity)
+    {
+        this.capacity = capacity;
+        lines = new Queue<(LogLevel Level, string Message)>(capacity);
+    }
 
     internal void Add(LogLevel level, string message)
     {

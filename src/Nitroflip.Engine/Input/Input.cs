@@ -58,6 +58,13 @@ public static class Input
         return value;
     }
 
+    /// <summary>The back key's press is spent: for the rest of this frame nothing else sees it go down.</summary>
+    internal static void UseBackKey()
+    {
+        previous[(int)KeyCode.Escape] = held[(int)KeyCode.Escape];
+        previous[(int)KeyCode.Joystick1Button1] = held[(int)KeyCode.Joystick1Button1];
+    }
+
     internal static void EndFrame()
     {
         Array.Copy(held, previous, keyCount);

@@ -38,6 +38,7 @@ public sealed class PhysicsSystem : EngineSystem
         events = new ContactEvents(world);
         raycasts = new RaycastQuery(world);
         kinematicTriggers = new KinematicTriggers(world, filter, events);
+        ContactReserve.Fill(world, broadPhase, ContactReserve.Contacts);
         worldAnchor = world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
     }
 

@@ -21,8 +21,8 @@ internal sealed class TwoTreeBroadPhase : IBroadPhase
     /// </summary>
     private const float LookAhead = 4f;
 
-    private readonly DynamicTree<FixtureProxy> standing = new();
-    private readonly DynamicTree<FixtureProxy> moving = new();
+    private DynamicTree<FixtureProxy> standing = new();
+    private DynamicTree<FixtureProxy> moving = new();
     private readonly BroadPhaseQueryCallback pairFound;
     private readonly BroadPhaseQueryCallback queryFound;
     private readonly BroadPhaseRayCastCallback rayFound;
@@ -58,6 +58,18 @@ internal sealed class TwoTreeBroadPhase : IBroadPhase
     public CollisionFilterDelegate? pairFilter { get; set; }
 
     public int ProxyCount { get; private set; }
+
+    /// <summary>Starts over as a new broad phase would, once every proxy has been removed.</summary>
+    public void Restart()
+    {
+        if (ProxyCount != 0) throw new InvalidOperationException($"The broad phase still holds {ProxyCount} proxies");
+        standing = new();
+        moving = new();
+        freeIds.Clear();
+        nextId = 0;
+        movedCount = 0;
+        pairCount = 0;
+    }
 
     public int AddProxy(ref AABB aabb)
     {

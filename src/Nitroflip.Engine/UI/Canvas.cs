@@ -46,6 +46,13 @@ public sealed class Canvas : UiBehaviour
         set { matchWidthOrHeightValue = value; RectTransform.LayoutChanged(); }
     }
 
+    /// <summary>
+    /// A control the back key (Escape, the gamepad's B) presses while this canvas takes keys
+    /// (<see cref="navigation"/>) and the control is usable, such as a full-screen ad's close
+    /// button. The key is then used up for the frame, so nothing under the canvas sees it.
+    /// </summary>
+    public Selectable? backControl { get; set; }
+
     private int sortingOrderValue;
 
     /// <summary>Canvases with a higher order are drawn over, and hit before, lower ones.</summary>

@@ -14,7 +14,8 @@ namespace Nitroflip.Engine.UI;
 /// dimmer catches the pointer keeps the focus inside the popup. When the focused control goes away
 /// (its panel hidden), the focus moves at once to the first control of what is now on top: one
 /// in sight before one scrolled away, then a control marked <see cref="Selectable.focusFirst"/>,
-/// then the one nearest the top left.
+/// then the one nearest the top left. The back key presses the back control of the topmost canvas
+/// that has one (<see cref="Canvas.backControl"/>) and is then spent.
 /// A control inside a scroll view is scrolled into view when it takes the focus.
 /// </summary>
 public sealed class UiNavigation : EngineSystem
@@ -69,6 +70,11 @@ public sealed class UiNavigation : EngineSystem
             focused = null;
             return;
         }
+        if (InputState.GetBackKeyDown() && TopBackControl() is { } back)
+        {
+            InputState.UseBackKey();
+            back.Submit();
+        }
         if (InputState.GetMouseButtonDown(0) || InputState.touchCount > 0) showFocus = false;
         if (focused is not null && !IsReachable(focused)) focused = null;
         focused ??= FirstControl();
@@ -91,6 +97,15 @@ public sealed class UiNavigation : EngineSystem
         focused = null;
         graphics.Clear();
         candidates.Clear();
+    }
+
+    /// <summary>The back control of the topmost canvas that takes keys and has a usable one.</summary>
+    private static Selectable? TopBackControl()
+    {
+        var canvases = UiEventSystem.current!.canvases;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].navigation && canvases[i].backControl is { } back && IsReachable(back)) return back;
+        return null;
     }
 
     private static bool AnyCanvasTakesKeys()

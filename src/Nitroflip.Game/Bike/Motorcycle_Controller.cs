@@ -153,7 +153,7 @@ public partial class Motorcycle_Controller : Behaviour
 
     private static Transform ManagerHud()
     {
-        var manager = GameObject.FindWithTag("scripts")?.GetComponent<GamePlayDesign>()
+        var manager = GameObject.FindWithTag(GamePlayDesign.ScriptsTag)?.GetComponent<GamePlayDesign>()
             ?? throw new InvalidOperationException("The scene has no gameplay manager on an object tagged \"scripts\"");
         return (manager.HUD ?? throw new InvalidOperationException("The gameplay manager has no HUD")).transform;
     }

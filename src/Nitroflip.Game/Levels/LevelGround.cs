@@ -36,9 +36,6 @@ public sealed class LevelGround
         return (lines.Min(l => l[0].X), lines.Max(l => l[^1].X));
     }
 
-    /// <summary>The slope of the top ground line at <paramref name="x"/>, in degrees (positive climbing toward +X).</summary>
-    public float SlopeAt(float x) => MathF.Atan2(HeightAt(x + 0.25f) - HeightAt(x - 0.25f), 0.5f) * 180f / MathF.PI;
-
     private static float HeightOn(Vector2[] line, float x)
     {
         for (var i = 1; i < line.Length; i++)

@@ -25,6 +25,7 @@ public sealed class HouseAdService : IAdMediation
     private readonly BannerSlot standardSlot = new();
     private readonly BannerSlot bigSlot = new();
     private GameObject? overlay;
+    private Canvas? overlayCanvas;
     private GameObject? fullScreen;
     private int fullScreenPlacement;
     private RewardedVideoCountdown? video;
@@ -219,8 +220,10 @@ public sealed class HouseAdService : IAdMediation
         var close = GameWidgets.IconButton("Close", panel, GameIcons.Close, 96f, GameTheme.Primary)
             .At(Anchors.TopRight, new Vector2(-24f, -24f), new Vector2(96f, 96f));
         close.onClick.AddListener(CloseFullScreenAd);
-        // Keys and a gamepad reach the close control and nothing else of an ad.
+        // Keys and a gamepad reach the close control and nothing else of an ad; the back key closes
+        // it, as on a phone, and reaches nothing under it.
         close.focusFirst = true;
+        overlayCanvas!.backControl = close;
         fullScreen = panel.gameObject;
         fullScreenPlacement = placement;
         // The game stands still under the ad, as it does on a phone, so nothing is missed behind it.
@@ -233,9 +236,9 @@ public sealed class HouseAdService : IAdMediation
         if (overlay.IsAlive()) return overlay!.transform;
         overlay = new GameObject(OverlayName);
         RectTransform.Of(overlay);
-        var canvas = overlay.AddComponent<Canvas>();
-        canvas.sortingOrder = OverlaySortingOrder;
-        canvas.navigation = true;
+        overlayCanvas = overlay.AddComponent<Canvas>();
+        overlayCanvas.sortingOrder = OverlaySortingOrder;
+        overlayCanvas.navigation = true;
         EngineObject.DontDestroyOnLoad(overlay);
         return overlay.transform;
     }

@@ -1,5 +1,6 @@
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Physics;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Props;
 
@@ -11,7 +12,17 @@ internal static class PropTriggers
 
     public const string EntryLine = "Collider name ";
 
-    public static void LogEntry(Collider other, string prefix = EntryLine) => Log.Debug(prefix + other.gameObject.name);
+    // The lines already built, by prefix and name: the same few bike parts enter prop after prop.
+    [NotReset("log lines built on first use; a new process builds the same")]
+    private static readonly Dictionary<(string prefix, string name), string> entryLines = new();
+
+    public static void LogEntry(Collider other, string prefix = EntryLine) => Log.Debug(EntryLineOf(prefix, other.gameObject.name));
+
+    private static string EntryLineOf(string prefix, string name)
+    {
+        if (!entryLines.TryGetValue((prefix, name), out var line)) entryLines[(prefix, name)] = line = prefix + name;
+        return line;
+    }
 
     public static bool IsPlayerPart(Collider other) => other.CompareTag(PlayerTag);
 }

@@ -20,7 +20,6 @@ public sealed class landmines : Behaviour
     public const float BodyGoneAfter = 0.25f;
     public const int ExplosionChild = 0;
     public const int BodyChild = 1;
-    public const string AudioSourcesName = "AudioSources";
     public const int ExplosionSoundChild = 1;
 
     protected override void OnTriggerEnter(Collider other)
@@ -29,14 +28,14 @@ public sealed class landmines : Behaviour
         Motorcycle_Controller.crash = true;
         if (transform.childCount > ExplosionChild) transform.GetChild(ExplosionChild).gameObject.SetActive(true);
         if (transform.childCount > BodyChild) Destroy(transform.GetChild(BodyChild).gameObject, BodyGoneAfter);
-        GameObject.FindWithTag("scripts")?.GetComponent<GamePlayDesign>()?.LevelFail();
+        GameObject.FindWithTag(GamePlayDesign.ScriptsTag)?.GetComponent<GamePlayDesign>()?.LevelFail();
         var sound = ExplosionSound();
         if (sound is not null && !sound.isPlaying) sound.Play();
     }
 
     private static AudioSource? ExplosionSound()
     {
-        var sources = GameObject.Find(AudioSourcesName);
+        var sources = GameObject.Find(StarPickup.SoundsObject);
         return sources is not null && sources.transform.childCount > ExplosionSoundChild
             ? sources.transform.GetChild(ExplosionSoundChild).gameObject.GetComponent<AudioSource>()
             : null;

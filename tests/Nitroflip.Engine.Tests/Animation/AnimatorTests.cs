@@ -172,4 +172,29 @@ public class AnimatorTests
         for (var i = 0; i < 300; i++) system.Frame(0.01f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Starting_a_clip_again_allocates_nothing_and_finds_parts_added_since()
+    {
+        var (host, rig) = Build(Drive());
+        using var _ = host;
+        rig.animator.Play("drive");
+        host.Seconds(1.2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.animator.Play("drive");
+        host.Seconds(0.3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3f, rig.cab.localPosition.X, 3);
+
+        // A new cab in place of the old one: the next start drives the new one, and its new receiver hears the events.
+        EngineObject.Destroy(rig.cab.gameObject);
+        host.Frame();
+        var cab = new GameObject("cab").transform;
+        cab.SetParent(rig.truck.transform);
+        var second = rig.truck.AddComponent<EventCounter>();
+        rig.animator.Play("drive");
+        host.Seconds(0.6);
+        Assert.Equal(6f, cab.localPosition.X, 3);
+        Assert.Equal((1, 1), (second.starts, second.middles));
+    }
 }

@@ -182,4 +182,60 @@ public class ContactTests
         Assert.Equal(3f * 550 * Step, volume.position.X, 0.05f);
         Assert.Equal(0.1f, volume.position.Y, 0.001f);
     }
+
+    [Fact]
+    public void A_fresh_world_meets_a_hundred_ground_segments_at_once_without_allocating()
+    {
+        Rigidbody plank = null!;
+        using var host = Run(() =>
+        {
+            Terrain("patch", -200f, 5);
+            Terrain("long ground", -50f, 200);
+            plank = Box("plank", new Vector3(0f, 30f, 0f));
+            plank.transform.localScale = new Vector3(60f, 0.2f, 1f);
+            plank.useGravity = false;
+        });
+        // Hovering just within reach of the ground's shapes: contacts are made, none touches.
+        plank.position = new Vector3(-200f, 0.15f, 0f);
+        host.Frames(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        plank.position = new Vector3(0f, 0.15f, 0f);
+        host.Frames(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_kinematic_trigger_gliding_over_the_ground_enters_it_once_and_allocates_nothing_on_ground_it_has_crossed()
+    {
+        Rigidbody cart = null!;
+        ContactLog log = null!;
+        using var host = Run(() =>
+        {
+            Terrain("ground", -10f, 40);
+            cart = Box("cart", new Vector3(-5f, 0.1f, 0f), size: 0.4f);
+            cart.isKinematic = true;
+            cart.GetComponent<Collider>()!.isTrigger = true;
+            log = cart.gameObject.AddComponent<ContactLog>();
+        });
+        void Glide(float dx)
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                cart.MovePosition(cart.position + new Vector3(dx, 0f, 0f));
+                host.Frame();
+            }
+        }
+        Glide(0.2f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Glide(-0.2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["enter ground"], log.lines);
+    }
+
+    private static void Terrain(string name, float fromX, int segments)
+    {
+        var points = new Vector2[segments + 1];
+        for (var i = 0; i < points.Length; i++) points[i] = new Vector2(fromX + i * 0.5f, 0f);
+        new GameObject(name).AddComponent<TerrainCollider>().points = points;
+    }
 }

@@ -25,7 +25,7 @@ internal sealed class CourseRun : IDisposable
     /// <summary>The bike being ridden, looked up afresh as the HUD does.</summary>
     public Motorcycle_Controller bike => GameObject.FindWithTag(BikeLayers.PlayerRootTag)!.GetComponent<Motorcycle_Controller>()!;
 
-    public GamePlayDesign manager => GameObject.FindWithTag(TestCourseScene.ScriptsTag)!.GetComponent<GamePlayDesign>()!;
+    public GamePlayDesign manager => GameObject.FindWithTag(GamePlayDesign.ScriptsTag)!.GetComponent<GamePlayDesign>()!;
 
     public void Dispose()
     {

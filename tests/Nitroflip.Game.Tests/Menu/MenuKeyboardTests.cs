@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Input;
 using Nitroflip.Engine.UI;
+using Nitroflip.Game.Platform;
 using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Tests.Menu;
@@ -89,5 +90,24 @@ public sealed class MenuKeyboardTests : MenuFixture
         Tap(KeyCode.Return);
         Assert.Equal("LoadingPanel", panel);
         Assert.Equal(1, Game.Menus.MainMenu.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_full_screen_ad_and_reaches_nothing_under_it()
+    {
+        var ads = new HouseAdService(AdFill.Always);
+        PlatformServices.ads = ads;
+        SavedSettings.GDRPEnable = 1;
+        Open();
+        Click("garage");
+        Assert.Equal("garagePanel", panel);
+        Assert.NotNull(ads.fullScreenAd);
+
+        Tap(KeyCode.Escape);
+        Assert.Null(ads.fullScreenAd);
+        Assert.Equal("garagePanel", panel);
+
+        Tap(KeyCode.Escape);
+        Assert.Equal("NewGamePanel", panel);
     }
 }

@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Bike.Prefab;
+using Nitroflip.Game.Ui.Hud;
 
 namespace Nitroflip.Game.Content.Chapters;
 
@@ -14,7 +15,7 @@ internal static class ChapterBikes
     public const string ReviveBikesName = "Revive bikes";
 
     /// <summary>Six inactive bikes at the holder's pose, children 0 to 5 in bike order.</summary>
-    public static void Fill(Transform holder, HudWiring hud)
+    public static void Fill(Transform holder, RideHud hud)
     {
         for (var variant = 0; variant < BikeCount; variant++)
         {
@@ -24,7 +25,7 @@ internal static class ChapterBikes
     }
 
     /// <summary>The revive templates, one per bike, kept inactive away from every course.</summary>
-    public static GameObject[] ReviveTemplates(HudWiring hud)
+    public static GameObject[] ReviveTemplates(RideHud hud)
     {
         var root = new GameObject(ReviveBikesName);
         var templates = new GameObject[BikeCount];
@@ -36,12 +37,10 @@ internal static class ChapterBikes
         return templates;
     }
 
-    private static GameObject Inactive(int variant, HudWiring hud)
+    private static GameObject Inactive(int variant, RideHud hud)
     {
         var bike = BikePrefab.Build(variant);
-        var controller = bike.GetComponent<Motorcycle_Controller>()!;
-        controller.nosFillImage = hud.nosFill;
-        controller.mobileButtons = hud.steeringButtons;
+        hud.Wire(bike.GetComponent<Motorcycle_Controller>()!);
         bike.SetActive(false);
         return bike;
     }

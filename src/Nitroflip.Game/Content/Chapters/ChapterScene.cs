@@ -82,13 +82,11 @@ public static class ChapterScene
         LevelPanels.Build(manager, panels);
         LevelPopups.Build(manager, panels);
         BikeClaimPopup.Build(manager, panels);
-        var wiring = new HudWiring(ride.nosFill, ride.steeringButtons);
-
-        WireLevels(manager, levels, played, wiring);
-        manager.bikesForRevieve = ChapterBikes.ReviveTemplates(wiring);
+        WireLevels(manager, levels, played, ride);
+        manager.bikesForRevieve = ChapterBikes.ReviveTemplates(ride);
     }
 
-    private static void WireLevels(GamePlayDesign manager, IChapterLevels levels, int played, HudWiring wiring)
+    private static void WireLevels(GamePlayDesign manager, IChapterLevels levels, int played, RideHud ride)
     {
         var cameras = new GameObject("Cameras");
         manager.LevelsToEnable = levels.parent;
@@ -113,7 +111,7 @@ public static class ChapterScene
             manager.claim_Bike_For_Levels[i] = level.claim;
             SetPieceWiring.Wire(manager, number, level.anchors, played);
             if (number != played) continue;
-            ChapterBikes.Fill(level.bikeHolder, wiring);
+            ChapterBikes.Fill(level.bikeHolder, ride);
             manager.bikeStand = [BikeStand.Build(level.bikeHolder)];
             ChapterHud.FitProgressMap(manager, level.startX, level.finishX, [.. level.stars]);
         }

@@ -6,6 +6,7 @@ using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Bike.Cameras;
 using Nitroflip.Game.Bike.Prefab;
+using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Content.TestCourse;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Levels;
@@ -43,20 +44,19 @@ public static class LevelPreviewScene
             Log.Error($"The level cannot be played: {loaded.message}");
             return;
         }
-        var scripts = new GameObject("scripts") { tag = TestCourseScene.ScriptsTag };
+        var scripts = new GameObject("scripts") { tag = GamePlayDesign.ScriptsTag };
         var manager = scripts.AddComponent<GamePlayDesign>();
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();
         var (hud, _) = CourseHud.Build(manager);
-        SharedPickupObjects();
+        GameplayServices.PickupEffects();
 
         var level = LevelBuilder.Build(loaded.level, number);
         level.Group.SetActive(true);
         var bike = BikePrefab.Build(MainMenu.CurrentBike, level.BikeHolder.transform.position);
         bike.transform.SetParent(level.BikeHolder.transform, true);
         var controller = bike.GetComponent<Motorcycle_Controller>()!;
-        controller.nosFillImage = hud.nosFill;
-        controller.mobileButtons = hud.steeringButtons;
+        hud.Wire(controller);
 
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().fieldOfView = 50f;
@@ -66,17 +66,5 @@ public static class LevelPreviewScene
         follow.height = level.followHeight;
         camera.transform.position = level.CameraStart;
         camera.transform.LookAt(level.CameraTarget);
-    }
-
-    /// <summary>The scene objects a star pickup plays its sound and effect with.</summary>
-    private static void SharedPickupObjects()
-    {
-        var sounds = new GameObject("AudioSources");
-        var pickup = new GameObject("star pickup");
-        pickup.transform.SetParent(sounds.transform, false);
-        pickup.AddComponent<AudioSource>();
-        var smoke = new GameObject("CoinSmoke");
-        var burst = ParticlePresets.StarBurst(smoke.AddComponent<ParticleSystem>());
-        burst.playOnAwake = false;
     }
 }

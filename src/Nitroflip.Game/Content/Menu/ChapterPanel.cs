@@ -24,10 +24,8 @@ internal static class ChapterPanel
         var panel = GameWidgets.Group("chapterSelection", canvas);
         menu.chapterSelection = panel.gameObject;
         var selection = panel.gameObject.AddComponent<ChapterSelection>();
-        GameWidgets.IconButton("chapterBack", panel, GameIcons.Back, 100f).At(Anchors.TopLeft, new Vector2(100f, -210f), new Vector2(100f, 100f))
-            .OnClick(menu, nameof(MainMenuController.OnChapterSelectionbackClicked));
-        GameWidgets.Headline("Heading", panel, "CHOOSE A CHAPTER", GameTheme.Title, GameTheme.Text).At(Anchors.TopLeft, new Vector2(230f, -210f), new Vector2(1000f, 100f))
-            .alignment = TextAnchor.MiddleLeft;
+        ScreenHeading.Back("chapterBack", panel, menu, nameof(MainMenuController.OnChapterSelectionbackClicked));
+        ScreenHeading.Title(panel, "CHOOSE A CHAPTER", 1000f);
 
         var tiles = new Button[chapters.Length];
         var plays = new Button[chapters.Length];

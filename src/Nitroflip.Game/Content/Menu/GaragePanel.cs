@@ -21,8 +21,8 @@ internal static class GaragePanel
 {
     private static readonly Vector2 cardSize = new(620f, 560f);
 
-    /// <summary>SELECT and the price bar stand above the band along the bottom edge that a banner ad takes.</summary>
-    private const float BottomRowY = 140f;
+    /// <summary>SELECT and the price bar stand above the band along the bottom edge that a banner ad takes, at every window shape.</summary>
+    private const float BottomRowY = 150f;
 
     private static readonly string[] taglines =
     [
@@ -57,10 +57,8 @@ internal static class GaragePanel
         GameWidgets.Label("NoCoinsNote", panel, "Finish levels or take the free coins to earn more", GameTheme.Small, GameTheme.Bad)
             .Around(new Vector2(0.64f, 0f), new Vector2(0f, BottomRowY + 130f), new Vector2(900f, 44f)).Hidden();
 
-        GameWidgets.Headline("Heading", panel, "GARAGE", GameTheme.Title, GameTheme.Text).At(Anchors.TopLeft, new Vector2(230f, -210f), new Vector2(600f, 100f))
-            .alignment = TextAnchor.MiddleLeft;
-        GameWidgets.IconButton("garageBack", panel, GameIcons.Back, 100f).At(Anchors.TopLeft, new Vector2(100f, -210f), new Vector2(100f, 100f))
-            .OnClick(menu, nameof(MainMenuController.OnBikeSelectionbackClicked));
+        ScreenHeading.Title(panel, "GARAGE", 600f);
+        ScreenHeading.Back("garageBack", panel, menu, nameof(MainMenuController.OnBikeSelectionbackClicked));
         panel.gameObject.SetActive(false);
 
         var toast = GameWidgets.Panel("LockedText", canvas, new Vector2(640f, 96f)).At(Anchors.Top, new Vector2(0f, -200f), new Vector2(640f, 96f));
@@ -72,7 +70,7 @@ internal static class GaragePanel
     private static Image InfoCard(Component cards, int bike)
     {
         var feel = BikeVariants.Get(bike);
-        var card = GameWidgets.Card("Card " + bike, cards, feel.name.ToUpperInvariant(), cardSize).At(Anchors.Left, new Vector2(100f, -60f), cardSize);
+        var card = GameWidgets.Card("Card " + bike, cards, feel.name.ToUpperInvariant(), cardSize).At(Anchors.TopLeft, new Vector2(100f, -330f), cardSize);
         GameWidgets.Label("Tagline", card, taglines[bike], GameTheme.Small, GameTheme.Muted).At(Anchors.Top, new Vector2(0f, -120f), new Vector2(540f, 80f));
         var row = -230f;
         Stat(card, "FLIP", (2.4f - feel.frameInertia) / 1.4f, ref row);

@@ -29,17 +29,17 @@ internal static class LevelPanel
     public static readonly SpriteLook DimStar = new(GameIcons.Star, GameTheme.Well);
     public static readonly SpriteLook EarnedStar = new(GameIcons.Star, GameTheme.Gold);
 
+    /// <summary>The backing stands between the heading above and the banner strip below (on windows 16:9 and taller).</summary>
+    private static readonly Vector2 backingSize = viewSize + new Vector2(340f, 110f);
+
     public static void Build(Canvas canvas, MainMenuController menu)
     {
         var panel = GameWidgets.Group("LevelSelctionPanel", canvas);
         menu.LevelSelctionPanel = panel.gameObject;
-        GameWidgets.Panel("Backing", panel, new Vector2(viewSize.X + 340f, viewSize.Y + 140f)).At(Anchors.Middle, new Vector2(0f, -80f), new Vector2(viewSize.X + 340f, viewSize.Y + 140f))
+        GameWidgets.Panel("Backing", panel, backingSize).At(Anchors.Middle, new Vector2(0f, -95f), backingSize)
             .raycastTarget = false;
-        GameWidgets.IconButton("levelBack", panel, GameIcons.Back, 100f).At(Anchors.TopLeft, new Vector2(100f, -210f), new Vector2(100f, 100f))
-            .OnClick(menu, nameof(MainMenuController.OnlevelSelectionbackClicked));
-        var heading = GameWidgets.Headline("Heading", panel, "", GameTheme.Title, GameTheme.Text).At(Anchors.TopLeft, new Vector2(230f, -210f), new Vector2(1200f, 100f));
-        heading.alignment = TextAnchor.MiddleLeft;
-        panel.gameObject.AddComponent<ChapterHeading>().heading = heading;
+        ScreenHeading.Back("levelBack", panel, menu, nameof(MainMenuController.OnlevelSelectionbackClicked));
+        panel.gameObject.AddComponent<ChapterHeading>().heading = ScreenHeading.Title(panel, "", 1200f);
 
         var view = UiFactory.NewScrollView("Level list", panel, GameTheme.Well, horizontal: true, vertical: false).At(Anchors.Middle, new Vector2(0f, -60f), viewSize);
         view.GetComponent<Image>()!.cornerRadius = 24f;

@@ -23,9 +23,8 @@ public static class BarrelRow
 
     public static GameObject Build(Transform? parent, Vector3 position, int count = PlayToDestroyFourBarrels.ExplodingBarrels, bool shouldMeshDestroy = true)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             var barrels = new GameObject[count];
             for (var i = 0; i < count; i++) barrels[i] = Barrel($"Barrel {i + 1}", root.transform, new Vector3(i * Spacing, 0f, 0f));
             var length = (count - 1) * Spacing + 2f * Radius;
@@ -34,7 +33,6 @@ public static class BarrelRow
             var hazard = root.AddComponent<PlayToDestroyFourBarrels>();
             hazard.Barrels = barrels;
             hazard.shouldMeshDestroy = shouldMeshDestroy;
-            return root;
         });
     }
 

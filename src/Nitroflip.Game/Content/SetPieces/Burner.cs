@@ -20,9 +20,8 @@ public static class Burner
     public const string RootName = "Burner";
     private const float Side = 2.2f;
 
-    public static GameObject Build(Transform? parent, Vector3 position) => Assemble(parent, position, () =>
+    public static GameObject Build(Transform? parent, Vector3 position) => Assemble(parent, position, RootName, root =>
     {
-        var root = Group(RootName, null);
         TriggerBox(root, new Vector3(2f, 3f, 2f), new Vector3(0f, 1.5f, 0f));
         Sound(root, SoundLibrary.shared.fireLoop, volume: 0.8f);
         Shape("Pipe", Mesh.Cylinder(0.18f, 1.6f, 12), SetPieceLook.darkSteel, root.transform, new Vector3(0f, 0.8f, Side));
@@ -36,6 +35,5 @@ public static class Burner
         var face = root.AddComponent<FaceFire>();
         face.fire1 = jet;
         face.AnimatorObject = valve;
-        return root;
     });
 }

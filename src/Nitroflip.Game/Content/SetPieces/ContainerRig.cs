@@ -35,9 +35,8 @@ public static class ContainerRig
     public static GameObject Build(Transform? parent, Transform holder)
     {
         var foot = holder.position with { Y = holder.position.Y - HangHeight };
-        var root = Assemble(parent, Vector3.Zero, () =>
+        var root = Assemble(parent, Vector3.Zero, RootName, rig =>
         {
-            var rig = Group(RootName, null);
             Crane(rig.transform);
             var hook = Group(HookName, rig.transform, new Vector3(0f, HookHeight, 0f));
             Shape("Block", Mesh.Box(0.6f, 0.5f, 0.4f), SetPieceLook.hazardStripes, hook.transform, Vector3.Zero);
@@ -52,7 +51,6 @@ public static class ContainerRig
             Shape("Left end", Mesh.Cylinder(0.05f, 1.4f, 8), SetPieceLook.chain, broken.transform, new Vector3(-0.3f, HookHeight - 0.9f, 0f), new Vector3(0f, 0f, 20f));
             Shape("Right end", Mesh.Cylinder(0.05f, 1.1f, 8), SetPieceLook.chain, broken.transform, new Vector3(0.25f, HookHeight - 0.75f, 0f), new Vector3(0f, 0f, -25f));
             broken.SetActive(false);
-            return rig;
         });
         // Hung once the rig stands where it belongs, so the holder keeps its place in the world.
         root.transform.position = foot;

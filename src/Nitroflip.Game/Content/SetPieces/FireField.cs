@@ -16,9 +16,8 @@ public static class FireField
 
     public static GameObject Build(Transform? parent, Vector3 position, float[] offsets)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             Sound(root, SoundLibrary.shared.fireLoop, loop: true, playOnAwake: true, volume: 0.7f);
             for (var i = 0; i < offsets.Length; i++)
             {
@@ -27,7 +26,6 @@ public static class FireField
                 Effect("Smoke", ParticlePresets.Smoke, spot.transform, new Vector3(0f, 1.8f, 0.3f), scale: 1.2f);
             }
             root.SetActive(false);
-            return root;
         });
     }
 }

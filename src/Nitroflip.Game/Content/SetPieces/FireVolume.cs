@@ -21,9 +21,8 @@ public static class FireVolume
 
     public static GameObject Build(Transform? parent, Vector3 position, float width = 3f)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             TriggerBox(root, new Vector3(width, 3f, 2f), new Vector3(0f, 1.5f, 0f));
             Sound(root, SoundLibrary.shared.fireLoop, loop: true);
             var embers = Effect("Embers", ParticlePresets.Sparks, root.transform, Vector3.Zero, scale: 0.6f);
@@ -34,7 +33,6 @@ public static class FireVolume
             fire.fire2 = Flame("Flame right", root.transform, new Vector3(width / 3f, 0f, 0f));
             fire.fire3 = Effect("Smoke", ParticlePresets.Smoke, root.transform, new Vector3(0f, 1.5f, 0.3f), scale: 1.5f);
             fire.fire3.gameObject.SetActive(false);
-            return root;
         });
     }
 

@@ -23,9 +23,8 @@ public static class HelicopterDropOff
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             HelicopterRun.Helicopter(root.transform, Hover);
             Animate(root, new AnimationClip("hover", 3f, loop: true).Position(HelicopterRun.HelicopterName, KeyInterpolation.Smooth,
                 new Vector3Key(0f, Hover), new Vector3Key(1.5f, Hover + new Vector3(0f, 0.4f, 0f)), new Vector3Key(3f, Hover)));
@@ -46,7 +45,6 @@ public static class HelicopterDropOff
             var cutScene = root.AddComponent<HelicopterCutScene>();
             cutScene.rope = rope;
             cutScene.bike = bike;
-            return root;
         });
     }
 }

@@ -20,9 +20,8 @@ public static class HelicopterGuns
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             TriggerBox(root, new Vector3(4f, 4f, 2f), new Vector3(0f, 2f, 0f));
             Sound(root, SoundLibrary.shared.explosion, volume: 0.8f);
             var guns = root.AddComponent<HelicopterFiring>();
@@ -30,7 +29,6 @@ public static class HelicopterGuns
             guns.fire2 = Muzzle("Muzzle 2", root.transform, new Vector3(2.6f, 7.3f, 6f));
             guns.fire3 = Explosion("Impact", root.transform, new Vector3(6f, 0.2f, 1.5f), scale: 1.2f);
             guns.fire3.gameObject.SetActive(false);
-            return root;
         });
     }
 

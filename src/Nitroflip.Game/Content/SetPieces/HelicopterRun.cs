@@ -23,15 +23,13 @@ public static class HelicopterRun
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             var helicopter = Helicopter(root.transform, new Vector3(-40f, 9f, 8f));
             Vehicles.Drive(root, HelicopterName, 5f,
                 Vehicles.Key(0f, -40f, 9f, 8f), Vehicles.Key(3.5f, 4f, 4.5f, 8f), Vehicles.Key(5f, 9f, 3.6f, 8f));
             helicopter.transform.localEulerAngles = new Vector3(0f, 0f, -8f);
             root.SetActive(false);
-            return root;
         });
     }
 

@@ -18,15 +18,13 @@ public static class Landmine
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             TriggerBox(root, new Vector3(0.9f, 0.5f, 2f), new Vector3(0f, 0.25f, 0f));
             Explosion("Explosion", root.transform, new Vector3(0f, 0.3f, 0f), scale: 1.6f).gameObject.SetActive(false);
             var body = Shape("Body", Mesh.Cylinder(0.35f, 0.14f, 18), SetPieceLook.mineBody, root.transform, new Vector3(0f, 0.05f, 0f));
             Shape("Plate", Mesh.Cylinder(0.14f, 0.05f, 12), SetPieceLook.steel, body.transform, new Vector3(0f, 0.08f, 0f));
             root.AddComponent<landmines>();
-            return root;
         });
     }
 }

@@ -20,9 +20,8 @@ public static class LimoRun
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             var limo = Group(LimoName, root.transform, new Vector3(-35f, 0f, Lane));
             Shape("Body", Mesh.Box(7.5f, 0.8f, 2f), SetPieceLook.limoPaint, limo.transform, new Vector3(0f, 0.75f, 0f));
             Shape("Roof", Mesh.Box(5f, 0.55f, 1.8f), SetPieceLook.limoPaint, limo.transform, new Vector3(-0.3f, 1.42f, 0f));
@@ -33,7 +32,6 @@ public static class LimoRun
             Vehicles.SpinWheels(limo, 500f);
             Sound(limo, SoundLibrary.shared.engineLoop, loop: true, playOnAwake: true, volume: 0.35f).pitch = 0.5f;
             Vehicles.Drive(root, LimoName, 6f, Vehicles.Key(0f, -35f, 0f, Lane), Vehicles.Key(6f, 40f, 0f, Lane));
-            return root;
         });
     }
 }

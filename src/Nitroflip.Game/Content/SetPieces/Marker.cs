@@ -11,11 +11,9 @@ namespace Nitroflip.Game.Content.SetPieces;
 
 public static class Marker
 {
-    public static GameObject Build(string name, Transform? parent, Vector3 position) => Assemble(parent, position, () =>
+    public static GameObject Build(string name, Transform? parent, Vector3 position) => Assemble(parent, position, name, root =>
     {
-        var root = Group(name, null);
         TriggerBox(root, new Vector3(1f, 8f, 2f), new Vector3(0f, 4f, 0f));
         root.AddComponent<AnalyticsCheckPoint>();
-        return root;
     });
 }

@@ -46,14 +46,12 @@ public static class PillarRow
     public static GameObject[] Build(Transform? parent, Transform holder)
     {
         const float clear = 0.42f + 0.12f;
-        var root = Assemble(parent, Vector3.Zero, () =>
+        var root = Assemble(parent, Vector3.Zero, RootName, row =>
         {
-            var row = Group(RootName, null);
             Pillar("Pillar 1", row.transform, new Vector3(SlabBack - clear, 0f, Behind), 4f, 15f);
             Pillar("Pillar 2", row.transform, new Vector3(9.2f, 0f, Behind), 4f, -15f);
             Pillar("Pillar 3", row.transform, new Vector3(13.6f, 0f, Behind), 6f, -11f);
             RubbleRamp(row.transform, new Vector3(12f, 0f, 0f));
-            return row;
         });
         root.transform.position = holder.position with { Y = holder.position.Y - SlabHeight };
         holder.SetParent(root.transform, true);

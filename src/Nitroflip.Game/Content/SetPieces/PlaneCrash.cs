@@ -26,9 +26,8 @@ public static class PlaneCrash
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             TriggerBox(root, new Vector3(3f, 6f, 2f), new Vector3(0f, 3f, 0f));
             Sound(root, SoundLibrary.shared.explosion);
             var plane = Plane(root.transform);
@@ -41,7 +40,6 @@ public static class PlaneCrash
             var crash = root.AddComponent<PlaneCrashScene>();
             crash.planeToHide = plane;
             crash.PlanetoShow = Wreck(root.transform);
-            return root;
         });
     }
 

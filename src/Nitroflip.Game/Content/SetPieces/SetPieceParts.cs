@@ -25,6 +25,15 @@ internal static class SetPieceParts
         return root;
     }
 
+    /// <summary>The usual set-piece: an empty root named <paramref name="rootName"/> that <paramref name="build"/> fills.</summary>
+    public static GameObject Assemble(Transform? parent, Vector3 localPosition, string rootName, Action<GameObject> build) =>
+        Assemble(parent, localPosition, () =>
+        {
+            var root = Group(rootName, null);
+            build(root);
+            return root;
+        });
+
     public static GameObject Group(string name, Transform? parent, Vector3 localPosition = default)
     {
         var go = new GameObject(name);

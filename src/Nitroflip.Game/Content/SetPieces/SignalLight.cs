@@ -21,15 +21,13 @@ public static class SignalLight
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             Shape("Post", Mesh.Cylinder(0.08f, 3f, 10), SetPieceLook.darkSteel, root.transform, new Vector3(0f, 1.5f, Side));
             var lamp = Shape(LampName, Mesh.Sphere(0.28f, 14, 10), SetPieceLook.signalRed, root.transform, new Vector3(0f, 3.1f, Side));
             TriggerBox(lamp, new Vector3(1.5f, 4f, 2f), new Vector3(0f, -1.3f, -Side));
             Sound(lamp, SoundLibrary.shared.checkpointChime);
             lamp.AddComponent<SignalCheckPoint>().SignalLightGreen = SetPieceLook.signalGreen;
-            return root;
         });
     }
 }

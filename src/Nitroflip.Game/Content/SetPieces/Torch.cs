@@ -23,9 +23,8 @@ public static class Torch
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             TriggerBox(root, new Vector3(2f, 3f, 2f), new Vector3(0f, 1.5f, 0f));
             var mashal = Group(MashalName, root.transform, Leaning);
             mashal.transform.localEulerAngles = new Vector3(0f, 0f, -50f);
@@ -37,7 +36,6 @@ public static class Torch
                 .Rotation("", KeyInterpolation.Smooth, new Vector3Key(0f, new Vector3(0f, 0f, -50f)), new Vector3Key(0.8f, Vector3.Zero));
             Animate(mashal, plant, enabled: false);
             root.AddComponent<PlaceMashalToGround>().Mashal = mashal;
-            return root;
         });
     }
 }

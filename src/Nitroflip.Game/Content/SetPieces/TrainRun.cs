@@ -24,9 +24,8 @@ public static class TrainRun
 
     public static GameObject Build(Transform? parent, Vector3 position, bool shown)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             Shape("Rails", Mesh.Box(200f, 0.15f, 1.6f), SetPieceLook.darkSteel, root.transform, new Vector3(30f, 0.07f, Line));
             var train = Group(TrainName, root.transform, new Vector3(-60f, 0f, Line));
             Locomotive(train.transform);
@@ -35,7 +34,6 @@ public static class TrainRun
             Sound(train, SoundLibrary.shared.trainRumble, loop: true, playOnAwake: true, volume: 0.8f);
             Vehicles.Drive(root, TrainName, RunSeconds, Vehicles.Key(0f, -60f, 0f, Line), Vehicles.Key(RunSeconds, 120f, 0f, Line));
             root.SetActive(shown);
-            return root;
         });
     }
 

@@ -27,16 +27,14 @@ public static class TruckRun
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             var truck = Truck(root.transform);
             Vehicles.Drive(root, truck.name, DriveSeconds,
                 Vehicles.Key(0f, -30f, 0f, Lane), Vehicles.Key(DriveSeconds, 90f, 0f, Lane));
             BarrelRow.Build(root.transform, new Vector3(BarrelsX, 0f, Lane), count: 6);
             Roadblock(root.transform, new Vector3(RoadblockX, 0f, Lane));
             root.SetActive(false);
-            return root;
         });
     }
 

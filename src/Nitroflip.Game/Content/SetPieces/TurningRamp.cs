@@ -24,9 +24,8 @@ public static class TurningRamp
 
     public static GameObject Build(Transform? parent, Vector3 position)
     {
-        return Assemble(parent, position, () =>
+        return Assemble(parent, position, RootName, root =>
         {
-            var root = Group(RootName, null);
             Shape("Turntable", Mesh.Cylinder(2.4f, 0.2f, 32), SetPieceLook.darkSteel, root.transform, new Vector3(0f, 0.1f, Up.Z));
             var ramp = Group(RampName, root.transform, Up - new Vector3(0f, 2f, 0f));
             Shape("Deck", Mesh.Box(3.4f, 0.15f, 1.6f), SetPieceLook.wood, ramp.transform, new Vector3(0f, 0.6f, 0f), new Vector3(0f, 0f, 20f));
@@ -38,7 +37,6 @@ public static class TurningRamp
                 .Event(RiseSeconds, nameof(StartAnimateParent.EnableRampRotation));
             root.AddComponent<StartAnimateParent>()._ramp = ramp;
             Animate(root, rise);
-            return root;
         });
     }
 }

@@ -30,14 +30,8 @@ public static class ConsentScreen
 
     public static Consent Build()
     {
-        var canvas = GameWidgets.Canvas("ConsentCanvas", SortingOrder);
-        // Keys and a gamepad work the screen too.
-        canvas.navigation = true;
-        var consent = GameWidgets.Dimmer("Consent", canvas).gameObject.AddComponent<Consent>();
-        var card = GameWidgets.Panel("Card", consent, cardSize);
-
-        consent.Heading = GameWidgets.Label("Heading", card, "", GameTheme.Title, GameTheme.Accent)
-            .At(Anchors.Top, new Vector2(0f, -50f), new Vector2(cardSize.X - 80f, 110f));
+        var (consent, card, heading) = StartupCard.Build<Consent>("ConsentCanvas", SortingOrder, "Consent", cardSize, "Heading", "");
+        consent.Heading = heading;
         consent.mText = PolicyView(card);
 
         consent.DeclineButton = ActionButton(card, consent, "Decline", "Decline", GameTheme.Secondary, -460f, nameof(Consent.ConsentDeclined));

@@ -39,13 +39,7 @@ public static class PrivacyNotice
 
     public static GDRPPopupCallbacks Build()
     {
-        var canvas = GameWidgets.Canvas("PrivacyNoticeCanvas", SortingOrder);
-        canvas.navigation = true;
-        var notice = GameWidgets.Dimmer(ObjectName, canvas).gameObject.AddComponent<GDRPPopupCallbacks>();
-        var card = GameWidgets.Panel("Card", notice, cardSize);
-
-        GameWidgets.Label("Title", card, Title, GameTheme.Title, GameTheme.Accent)
-            .At(Anchors.Top, new Vector2(0f, -50f), new Vector2(cardSize.X - 80f, 110f));
+        var (notice, card, _) = StartupCard.Build<GDRPPopupCallbacks>("PrivacyNoticeCanvas", SortingOrder, ObjectName, cardSize, "Title", Title);
         var body = GameWidgets.Label("Body", card, Body, GameTheme.Body, GameTheme.Text, TextAnchor.UpperLeft)
             .At(Anchors.TopLeft, new Vector2(80f, -190f), new Vector2(cardSize.X - 160f, 200f));
         var wrap = body.gameObject.AddComponent<WrappedParagraph>();

@@ -20,7 +20,6 @@ namespace Nitroflip.Game.Content.TestCourse;
 public static class TestCourseScene
 {
     public const string Name = "TestCourse";
-    public const string ScriptsTag = "scripts";
 
     public static void Build()
     {
@@ -28,7 +27,7 @@ public static class TestCourseScene
         var camera = FollowCamera.Build("Main Camera", new Vector3(CourseLayout.StartX, 0f, 0f));
 
         // A stand-in for the gameplay manager: only the HUD, its riding controls and the flip banners.
-        var scripts = new GameObject("scripts") { tag = ScriptsTag };
+        var scripts = new GameObject("scripts") { tag = GamePlayDesign.ScriptsTag };
         var manager = scripts.AddComponent<GamePlayDesign>();
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<CourseKeys>();
@@ -41,17 +40,10 @@ public static class TestCourseScene
         CourseScenery.Build(look);
 
         var bike = BikePrefab.Build(MainMenu.CurrentBike, new Vector3(CourseLayout.StartX, 0f, 0f)).GetComponent<Motorcycle_Controller>()!;
-        bike.nosFillImage = hud.nosFill;
-        bike.mobileButtons = hud.steeringButtons;
+        hud.Wire(bike);
         camera.GetComponent<SmoothFollow>()!.enabled = !bike.is2D;
         camera.GetComponent<CameraFollow2D>()!.enabled = bike.is2D;
     }
 
-    private static void AddLighting()
-    {
-        var lighting = new GameObject("Lighting").AddComponent<RenderSettings>();
-        lighting.sunDirection = Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.45f));
-        lighting.fogStartDistance = 45f;
-        lighting.fogEndDistance = 190f;
-    }
+    private static void AddLighting() => LevelSky.Named(LevelSky.Day).ApplyTo(new GameObject("Lighting").AddComponent<RenderSettings>());
 }
