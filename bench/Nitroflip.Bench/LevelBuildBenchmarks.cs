@@ -22,10 +22,7 @@ public sealed class LevelLoadBenchmark : IBenchmark
     }
 }
 
-/// <summary>
-/// A chapter's 18 level groups loaded from their files and built, inactive, as a chapter scene
-/// sets them up (chapter 1's shipped files, repeated in order where a level is not written yet).
-/// </summary>
+/// <summary>Chapter 1's 18 level groups loaded from their files and built, inactive, as a chapter scene sets them up.</summary>
 public sealed class ChapterBuildBenchmark : IBenchmark
 {
     private const int Loads = 7;
@@ -35,28 +32,45 @@ public sealed class ChapterBuildBenchmark : IBenchmark
 
     public double Run()
     {
-        var root = Directory.CreateTempSubdirectory("nitroflip-bench-levels-").FullName;
-        try
+        using var host = new HeadlessHost(c => c.Add("Chapter", () => ChapterLevels.Build(1))).Load("Chapter");
+        var loads = new double[Loads];
+        for (var i = 0; i < Loads; i++)
         {
-            var shipped = Enumerable.Range(1, LevelLibrary.LevelsPerChapter).Where(n => LevelLibrary.Exists(1, n)).ToArray();
-            Directory.CreateDirectory(Path.Combine(root, "chapter1"));
-            for (var n = 1; n <= LevelLibrary.LevelsPerChapter; n++)
-                File.Copy(LevelLibrary.PathOf(1, shipped[(n - 1) % shipped.Length]), LevelLibrary.PathOf(1, n, root));
-            using var host = new HeadlessHost(c => c.Add("Chapter", () => ChapterLevels.Build(1, root: root))).Load("Chapter");
-            var loads = new double[Loads];
-            for (var i = 0; i < Loads; i++)
-            {
-                var clock = Stopwatch.StartNew();
-                SceneManager.LoadScene("Chapter");
-                host.Frame();
-                loads[i] = clock.Elapsed.TotalMilliseconds;
-            }
-            Array.Sort(loads);
-            return loads[Loads / 2];
+            var clock = Stopwatch.StartNew();
+            SceneManager.LoadScene("Chapter");
+            host.Frame();
+            loads[i] = clock.Elapsed.TotalMilliseconds;
         }
-        finally
+        Array.Sort(loads);
+        return loads[Loads / 2];
+    }
+}
+
+/// <summary>
+/// A level group's first activation, when its ground, props and scenery are built and wake:
+/// the median over chapter 1's 18 levels, each activated once in a scene that holds them all.
+/// </summary>
+public sealed class LevelActivationBenchmark : IBenchmark
+{
+    public string name => "activate a level group the first time (median of chapter 1)";
+    public string unit => "ms/level";
+
+    public double Run()
+    {
+        ChapterLevels? chapter = null;
+        using var host = new HeadlessHost(c => c.Add("Chapter", () => chapter = ChapterLevels.Build(1))).Load("Chapter");
+        host.Frame();
+        var times = new double[chapter!.Count];
+        for (var n = 1; n <= times.Length; n++)
         {
-            Directory.Delete(root, true);
+            var group = chapter.Level(n)!.Group;
+            var clock = Stopwatch.StartNew();
+            group.SetActive(true);
+            host.Frame();
+            times[n - 1] = clock.Elapsed.TotalMilliseconds;
+            group.SetActive(false);
         }
+        Array.Sort(times);
+        return times[times.Length / 2];
     }
 }

@@ -211,7 +211,7 @@ internal sealed class GameWindow : IDisposable
         var active = SceneManager.GetActiveScene();
         if (ReferenceEquals(active, lastScene)) return;
         lastScene = active;
-        scene.meshes.SceneChanged();
+        scene.SceneChanged();
     }
 
     public void Dispose()

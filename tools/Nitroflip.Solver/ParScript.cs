@@ -21,6 +21,26 @@ public sealed class ParScript
     /// <summary>Throttle from the start for <paramref name="seconds"/>.</summary>
     public static ParScript FullThrottle(float seconds) => new([ParInput.Hold(Throttle, 0f, seconds)]);
 
+    /// <summary>A par run read back from its input script (presses paired with their releases; taps and clicks as taps).</summary>
+    public static ParScript FromText(string text)
+    {
+        var inputs = new List<ParInput>();
+        var held = new Dictionary<string, float>(StringComparer.Ordinal);
+        foreach (var raw in text.Split('\n'))
+        {
+            var words = raw.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length != 3) continue;
+            var at = float.Parse(words[0], CultureInfo.InvariantCulture);
+            switch (words[1])
+            {
+                case "press": held[words[2]] = at; break;
+                case "release" when held.Remove(words[2], out var from): inputs.Add(ParInput.Hold(words[2], from, at)); break;
+                case "tap" or "click": inputs.Add(ParInput.Tap(words[2], at)); break;
+            }
+        }
+        return new ParScript(inputs);
+    }
+
     public ParScript With(ParInput input) => new(inputs.Append(input));
 
     /// <summary>The same run with the throttle let off from <paramref name="from"/> to <paramref name="until"/>.</summary>

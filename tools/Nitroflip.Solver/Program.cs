@@ -38,9 +38,12 @@ public static class Program
         var simulatedBefore = ride.simulatedSeconds;
         var maxSeconds = MaxSeconds(chapter, level);
         Console.WriteLine($"chapter {chapter} level {level}:");
+        ParScript? seed = null;
         if (!again && File.Exists(parFile))
         {
             var existing = InputScript.Load(parFile);
+            // A run that no longer finishes is where the search starts again: it usually fails late, at what changed.
+            seed = ParScript.FromText(File.ReadAllText(parFile));
             var kept = ride.Ride(chapter, level, existing, maxSeconds);
             if (kept.finished)
             {
@@ -51,12 +54,13 @@ public static class Program
             }
         }
         var search = new ParSearch(ride, chapter, level, Console.Out);
-        var (script, outcome) = search.Solve(Seed(chapter, level, maxSeconds), maxSeconds);
+        var (script, outcome) = search.Solve(seed ?? Seed(chapter, level, maxSeconds), maxSeconds);
         var seconds = clock.Elapsed.TotalSeconds;
         var factor = (ride.simulatedSeconds - simulatedBefore) / seconds;
         if (!outcome.finished)
         {
-            Console.WriteLine($"  no par run found after {search.rides} rides ({seconds:0.0} s): {outcome}");
+            Console.WriteLine($"  no par run found after {search.rides} rides ({seconds:0.0} s): {outcome}; the furthest run:");
+            Console.Write(script.ToText(null));
             return false;
         }
         File.WriteAllText(parFile, Header(chapter, level, parFile, outcome) + script.ToText(null));

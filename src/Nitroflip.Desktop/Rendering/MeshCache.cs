@@ -47,28 +47,66 @@ internal sealed class MeshCache : IDisposable
         usedSinceSweep.Clear();
     }
 
-    private static unsafe GpuMesh Upload(EngineMesh source)
+    private static GpuMesh Upload(EngineMesh source)
     {
         var mesh = new Raylib_cs.Mesh(source.vertexCount, source.triangleCount);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocIndices();
         mesh.AllocColors();
+        mesh.AllocTangents();
         source.vertices.CopyTo(mesh.VerticesAs<Vector3>());
         source.normals.CopyTo(mesh.NormalsAs<Vector3>());
         WriteShades(source.shades, source.soil, mesh.ColorsAs<Color>());
+        WritePatternPlaces(source, Vector3.One, mesh.TangentsAs<Vector4>());
         var indices = mesh.IndicesAs<ushort>();
         var triangles = source.triangles;
         for (var i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
-        Raylib.UploadMesh(ref mesh, false);
+        UploadAndRelease(ref mesh);
         return new GpuMesh(mesh, FlatFaces.Within(source, FlatFaces.DefaultDegrees));
+    }
+
+    /// <summary>
+    /// Uploads the mesh and frees raylib's copy of its vertices in our memory: nothing reads it
+    /// back, and the card (llvmpipe: its own buffers) keeps what is drawn.
+    /// </summary>
+    internal static unsafe void UploadAndRelease(ref Raylib_cs.Mesh mesh)
+    {
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Tangents);
+        Raylib.MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
+        mesh.Tangents = null;
+        mesh.Indices = null;
+    }
+
+    /// <summary>
+    /// Each vertex's place for its pattern, in the tangent slot: xyz its position in its own object
+    /// times <paramref name="scale"/> (one for a mesh drawn at its object's transform; the object's
+    /// pattern scale for a merged one), w the plane a flat face reads the noise picture across.
+    /// </summary>
+    internal static void WritePatternPlaces(EngineMesh source, Vector3 scale, Span<Vector4> places)
+    {
+        var vertices = source.vertices;
+        var normals = source.normals;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var facing = Vector3.Abs(normals[i]);
+            var plane = facing.Y >= 0.5f ? 0f : facing.Z >= facing.X ? 1f : 2f;
+            places[i] = new Vector4(vertices[i] * scale, plane);
+        }
     }
 
     /// <summary>
     /// Each vertex's light factor rides in its colour's red (1 is <see cref="SurfaceShaderSource.ShadeScale"/>,
     /// so a lip can go a little over 1) and its share of bare earth in the green.
     /// </summary>
-    private static void WriteShades(ReadOnlySpan<float> shades, ReadOnlySpan<float> soil, Span<Color> colours)
+    internal static void WriteShades(ReadOnlySpan<float> shades, ReadOnlySpan<float> soil, Span<Color> colours)
     {
         for (var i = 0; i < colours.Length; i++)
         {

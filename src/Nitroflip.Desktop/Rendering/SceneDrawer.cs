@@ -20,6 +20,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly ShadowDrawer shadows = new();
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue transparent = new();
+    private readonly StillSurfaces still;
     private readonly Vector4[] sceneValues = new Vector4[SurfaceShaderSource.SceneSlots];
     private readonly Vector4[] surfaceValues = new Vector4[SurfaceShaderSource.SurfaceSlots];
     private Matrix4x4 viewProjection;
@@ -33,6 +34,9 @@ internal sealed class SceneDrawer : IDisposable
     private const float LowDetailPixels = 90f;
 
     public MeshCache meshes { get; } = new();
+
+    public SceneDrawer() =>
+        still = new StillSurfaces(r => meshes.Get(r.mesh!).flatFaced, MergedMesh.Upload, gpu => Raylib.UnloadMesh(gpu.mesh));
 
     /// <summary>Every surface lit per pixel, for the high quality choice; otherwise flat faces are lit at their corners.</summary>
     public bool lightEveryPixel { get; set; }
@@ -54,14 +58,18 @@ internal sealed class SceneDrawer : IDisposable
         var world = RenderWorld.current.renderers;
         opaque.Clear();
         transparent.Clear();
+        still.BeginFrame();
         for (var i = 0; i < world.Count; i++)
         {
             if (world[i] is not MeshRenderer { mesh: not null } renderer || !renderer.isVisible) continue;
+            var isTransparent = renderer.sharedMaterial.isTransparent;
+            if (!isTransparent && renderer.mesh.simpler is null && still.Absorb(renderer, i)) continue;
             var bounds = renderer.bounds;
             if (!camera.CanSee(bounds)) continue;
-            if (renderer.sharedMaterial.isTransparent) transparent.Add(-Vector3.DistanceSquared(bounds.center, eye), i);
+            if (isTransparent) transparent.Add(-Vector3.DistanceSquared(bounds.center, eye), i);
             else opaque.Add(NearestDistanceSquared(bounds, eye), i);
         }
+        still.Settle(opaque, camera, eye);
         // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
         Rlgl.DisableColorBlend();
         DrawAll(opaque, world);
@@ -81,7 +89,7 @@ internal sealed class SceneDrawer : IDisposable
     /// How near the eye the box comes: ground and backdrops are long, so their centres say little
     /// about whether they hide the rest.
     /// </summary>
-    private static float NearestDistanceSquared(Bounds bounds, Vector3 eye) =>
+    internal static float NearestDistanceSquared(Bounds bounds, Vector3 eye) =>
         Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.min, bounds.max), eye);
 
     private void SetScene(RenderSettings settings, EngineCamera camera)
@@ -105,22 +113,38 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawAll(DrawQueue queue, List<Renderer> world)
     {
         queue.Sort();
-        for (var i = 0; i < queue.count; i++) DrawSurface((MeshRenderer)world[queue[i]]);
+        for (var i = 0; i < queue.count; i++)
+        {
+            var index = queue[i];
+            if (index < 0) DrawMerged(still[~index]);
+            else DrawSurface((MeshRenderer)world[index]);
+        }
+    }
+
+    private void DrawMerged(StillBatch batch)
+    {
+        var m = batch.material;
+        Bind(shaders.For(m.texture, batch.flatFaced && !lightEveryPixel));
+        // The pattern cells are in the vertices already.
+        SetSurface(m, Vector3.One);
+        bound!.Draw(batch.gpu, Matrix4x4.Identity, viewProjection, surfaceValues);
+    }
+
+    private void Bind(SurfaceShader shader)
+    {
+        if (ReferenceEquals(shader, bound)) return;
+        shader.Begin(sceneValues, frame);
+        bound = shader;
     }
 
     private void DrawSurface(MeshRenderer renderer)
     {
         var gpu = meshes.Get(ShownMesh(renderer));
         var m = renderer.sharedMaterial;
-        var shader = shaders.For(m.texture, gpu.flatFaced && !lightEveryPixel);
-        if (!ReferenceEquals(shader, bound))
-        {
-            shader.Begin(sceneValues, frame);
-            bound = shader;
-        }
+        Bind(shaders.For(m.texture, gpu.flatFaced && !lightEveryPixel));
         var t = renderer.transform;
-        SetSurface(m, t.lossyScale);
-        shader.Draw(gpu, RaylibSpace.ModelMatrix(t.localToWorldMatrix), viewProjection, surfaceValues);
+        SetSurface(m, t.lossyScale * m.textureScale);
+        bound!.Draw(gpu, RaylibSpace.ModelMatrix(t.localToWorldMatrix), viewProjection, surfaceValues);
     }
 
     /// <summary>A round shape that covers only a few pixels is drawn from its simpler versions.</summary>
@@ -140,11 +164,12 @@ internal sealed class SceneDrawer : IDisposable
         return mesh;
     }
 
-    private void SetSurface(EngineMaterial m, Vector3 scale)
+    /// <param name="cellsPerUnit">Pattern cells per unit of the mesh's own vertex places.</param>
+    private void SetSurface(EngineMaterial m, Vector3 cellsPerUnit)
     {
         surfaceValues[0] = RaylibSpace.Rgba(m.color);
         surfaceValues[1] = RaylibSpace.Rgba(m.textureColor);
-        surfaceValues[2] = new Vector4(scale * m.textureScale, m.specular);
+        surfaceValues[2] = new Vector4(cellsPerUnit, m.specular);
         surfaceValues[3] = RaylibSpace.Rgba(m.emission);
     }
 
@@ -157,8 +182,16 @@ internal sealed class SceneDrawer : IDisposable
         bound = null;
     }
 
+    /// <summary>A new scene: its meshes replace the old ones' after its first frame, and nothing merged is kept.</summary>
+    public void SceneChanged()
+    {
+        meshes.SceneChanged();
+        still.Clear();
+    }
+
     public void Dispose()
     {
+        still.Dispose();
         meshes.Dispose();
         particles.Dispose();
         shadows.Dispose();

@@ -72,6 +72,9 @@ internal static class SurfaceShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        // xyz: where the vertex sits in its own object (merged meshes: already in pattern cells);
+        // w: which plane a flat face reads the noise picture across (0 xz, 1 xy, 2 zy).
+        in vec4 vertexTangent;
         #ifdef LIGHT_PER_VERTEX
         out vec4 fragBase;
         #if PATTERN != 0
@@ -96,7 +99,7 @@ internal static class SurfaceShaderSource
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 fromEye = world - scene[3].xyz;
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            vec3 cells = vertexPosition * surface[2].xyz;
+            vec3 cells = vertexTangent.xyz * surface[2].xyz;
             float shade = vertexColor.r * SHADE_SCALE;
             vec3 earth = mix(vec3(1.0), EARTH, vertexColor.g);
         #ifdef LIGHT_PER_VERTEX
@@ -106,9 +109,7 @@ internal static class SurfaceShaderSource
             fragTowardPattern = vec4((surface[1].rgb - surface[0].rgb) * light, surface[1].a - surface[0].a);
         #endif
         #if PATTERN == 3
-            // A flat face reads the noise picture across its own plane.
-            vec3 facing = abs(vertexNormal);
-            fragPattern = facing.y >= 0.5 ? cells.xz : (facing.z >= facing.x ? cells.xy : cells.zy);
+            fragPattern = vertexTangent.w < 0.5 ? cells.xz : (vertexTangent.w < 1.5 ? cells.xy : cells.zy);
         #elif PATTERN != 0
             fragPattern = cells;
         #endif

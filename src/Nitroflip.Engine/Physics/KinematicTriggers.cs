@@ -1,5 +1,6 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
-using Overlap = nkast.Aether.Physics2D.Collision.Collision;
+using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Nitroflip.Engine.Physics;
@@ -17,6 +18,9 @@ internal sealed class KinematicTriggers
     private readonly QueryReportFixtureDelegate report;
     private Dictionary<long, (Collider a, Collider b)> touching = new(16);
     private Dictionary<long, (Collider a, Collider b)> found = new(16);
+    // A shape's outline for the distance test, made once per shape part: making one allocates (a ground
+    // chain's part is made into an edge), and a prop gliding over the ground tests the same parts step after step.
+    private readonly Dictionary<(Fixture fixture, int child), DistanceProxy> outlines = new();
     private Collider? probeCollider;
     private Fixture? probe;
     private int probeChild;
@@ -62,6 +66,7 @@ internal sealed class KinematicTriggers
     {
         touching.Clear();
         found.Clear();
+        outlines.Clear();
     }
 
     /// <summary>Pairs the world leaves out: neither body dynamic, at least one side a trigger.</summary>
@@ -77,10 +82,32 @@ internal sealed class KinematicTriggers
         other.Body.GetTransform(out var otherPose);
         for (var child = 0; child < other.Shape.ChildCount; child++)
         {
-            if (!Overlap.TestOverlap(self.Shape, probeChild, other.Shape, child, ref selfPose, ref otherPose)) continue;
+            if (!Overlaps(self, probeChild, ref selfPose, other, child, ref otherPose)) continue;
             found[key] = (probeCollider!, otherCollider);
             break;
         }
         return true;
+    }
+
+    /// <summary>Shapes overlap when the distance between them, skins included, is next to nothing.</summary>
+    private bool Overlaps(Fixture a, int childA, ref Transform poseA, Fixture b, int childB, ref Transform poseB)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = OutlineOf(a, childA),
+            ProxyB = OutlineOf(b, childB),
+            TransformA = poseA,
+            TransformB = poseB,
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < 10f * Settings.Epsilon;
+    }
+
+    private DistanceProxy OutlineOf(Fixture fixture, int child)
+    {
+        if (!outlines.TryGetValue((fixture, child), out var outline))
+            outlines[(fixture, child)] = outline = new DistanceProxy(fixture.Shape, child);
+        return outline;
     }
 }

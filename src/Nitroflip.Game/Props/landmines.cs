@@ -20,7 +20,6 @@ public sealed class landmines : Behaviour
     public const float BodyGoneAfter = 0.25f;
     public const int ExplosionChild = 0;
     public const int BodyChild = 1;
-    public const string AudioSourcesName = "AudioSources";
     public const int ExplosionSoundChild = 1;
 
     protected override void OnTriggerEnter(Collider other)
@@ -36,7 +35,7 @@ public sealed class landmines : Behaviour
 
     private static AudioSource? ExplosionSound()
     {
-        var sources = GameObject.Find(AudioSourcesName);
+        var sources = GameObject.Find(StarPickup.SoundsObject);
         return sources is not null && sources.transform.childCount > ExplosionSoundChild
             ? sources.transform.GetChild(ExplosionSoundChild).gameObject.GetComponent<AudioSource>()
             : null;

@@ -204,6 +204,34 @@ public class ContactTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_kinematic_trigger_gliding_over_the_ground_enters_it_once_and_allocates_nothing_on_ground_it_has_crossed()
+    {
+        Rigidbody cart = null!;
+        ContactLog log = null!;
+        using var host = Run(() =>
+        {
+            Terrain("ground", -10f, 40);
+            cart = Box("cart", new Vector3(-5f, 0.1f, 0f), size: 0.4f);
+            cart.isKinematic = true;
+            cart.GetComponent<Collider>()!.isTrigger = true;
+            log = cart.gameObject.AddComponent<ContactLog>();
+        });
+        void Glide(float dx)
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                cart.MovePosition(cart.position + new Vector3(dx, 0f, 0f));
+                host.Frame();
+            }
+        }
+        Glide(0.2f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Glide(-0.2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["enter ground"], log.lines);
+    }
+
     private static void Terrain(string name, float fromX, int segments)
     {
         var points = new Vector2[segments + 1];

@@ -12,7 +12,7 @@ namespace Nitroflip.Game.Content.Chapters;
 /// The scene objects a level's components call on, apart from the manager: the ad manager, the
 /// sound manager, the gameplay sound player and audio switches, and the shared pickup effects.
 /// </summary>
-internal static class GameplayServices
+public static class GameplayServices
 {
     public static void Build()
     {
@@ -21,7 +21,13 @@ internal static class GameplayServices
         AudioPrefabs.SoundManager(sounds);
         AudioPrefabs.GameplaySoundPlayer(sounds);
         new GameObject("MyAudioSettings").AddComponent<MyAudioSettings>();
+        PickupEffects();
+    }
 
+    /// <summary>The objects a star pickup and a mine blast play their sound and effect with ("AudioSources", "CoinSmoke").</summary>
+    public static void PickupEffects()
+    {
+        var sounds = SoundLibrary.shared;
         var effects = new GameObject(StarPickup.SoundsObject);
         Sound(effects.transform, "star pickup", sounds.starChime);
         Sound(effects.transform, "mine explosion", sounds.explosion);

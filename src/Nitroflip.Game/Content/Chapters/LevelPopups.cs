@@ -25,16 +25,14 @@ internal static class LevelPopups
             new PopupButton("cross", "NO THANKS", GameTheme.Secondary), new PopupButton("watch", "WATCH VIDEO", GameTheme.Primary));
         revive.buttons[0].OnClick(manager, nameof(GamePlayDesign.OnReviveCrossClicked));
         revive.buttons[1].OnClick(manager, nameof(GamePlayDesign.OnWatchVideoClicked)).focusFirst = true;
-        Icon("heart", revive.card, GameIcons.Lives, GameTheme.Bad).At(Anchors.Top, new Vector2(0f, -130f), new Vector2(90f, 90f));
-        revive.body.rectTransform.anchoredPosition -= new Vector2(0f, 50f);
+        Emblem(revive, "heart", GameIcons.Lives, GameTheme.Bad);
         manager.Revivepopup = revive.root.HiddenAtStart();
 
         var offer = Popup("congratulations_PopUp", canvas, "CHAPTER 2 IS OPEN!", "Five levels done: new courses are waiting in chapter 2.",
             new PopupButton("later", "LATER", GameTheme.Secondary), new PopupButton("go", "PLAY NOW", GameTheme.Primary));
         offer.buttons[0].OnClick(manager, nameof(GamePlayDesign.ContinueAfter_Congratulations_PopUp));
         offer.buttons[1].OnClick(manager, nameof(GamePlayDesign.GoTo_Chapter2)).focusFirst = true;
-        Icon("trophy", offer.card, GameIcons.Trophy, GameTheme.Gold).At(Anchors.Top, new Vector2(0f, -130f), new Vector2(90f, 90f));
-        offer.body.rectTransform.anchoredPosition -= new Vector2(0f, 50f);
+        Emblem(offer, "trophy", GameIcons.Trophy, GameTheme.Gold);
         // It opens over the completion panel, beside the ads that panel asks for.
         offer.card.rectTransform.anchoredPosition += new Vector2(LevelPanels.LeftOfMiddle, 0f);
         manager.congratulations_PopUp = offer.root.HiddenAtStart();
@@ -43,6 +41,13 @@ internal static class LevelPopups
         manager.nativeAdObj = UiFactory.NewBox("native ad", canvas).Place(Anchors.TopRight, new Vector2(-24f, -24f), new Vector2(640f, 220f)).gameObject;
 
         manager.Loading = LoadingOverlay(canvas);
+    }
+
+    /// <summary>An icon at the top of the popup's card, its words moved down to make room for it.</summary>
+    private static void Emblem(Popup popup, string name, VectorIcon icon, Color color)
+    {
+        Icon(name, popup.card, icon, color).At(Anchors.Top, new Vector2(0f, -130f), new Vector2(90f, 90f));
+        popup.body.rectTransform.anchoredPosition -= new Vector2(0f, 50f);
     }
 
     private static GameObject LoadingOverlay(Component canvas)

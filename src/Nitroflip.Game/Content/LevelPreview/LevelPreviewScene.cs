@@ -6,6 +6,7 @@ using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Bike.Cameras;
 using Nitroflip.Game.Bike.Prefab;
+using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Content.TestCourse;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Levels;
@@ -48,7 +49,7 @@ public static class LevelPreviewScene
         scripts.AddComponent<RideKeys>();
         scripts.AddComponent<RideReport>();
         var (hud, _) = CourseHud.Build(manager);
-        SharedPickupObjects();
+        GameplayServices.PickupEffects();
 
         var level = LevelBuilder.Build(loaded.level, number);
         level.Group.SetActive(true);
@@ -65,17 +66,5 @@ public static class LevelPreviewScene
         follow.height = level.followHeight;
         camera.transform.position = level.CameraStart;
         camera.transform.LookAt(level.CameraTarget);
-    }
-
-    /// <summary>The scene objects a star pickup plays its sound and effect with.</summary>
-    private static void SharedPickupObjects()
-    {
-        var sounds = new GameObject("AudioSources");
-        var pickup = new GameObject("star pickup");
-        pickup.transform.SetParent(sounds.transform, false);
-        pickup.AddComponent<AudioSource>();
-        var smoke = new GameObject("CoinSmoke");
-        var burst = ParticlePresets.StarBurst(smoke.AddComponent<ParticleSystem>());
-        burst.playOnAwake = false;
     }
 }

@@ -21,8 +21,8 @@ internal static class GaragePanel
 {
     private static readonly Vector2 cardSize = new(620f, 560f);
 
-    /// <summary>SELECT and the price bar stand above the band along the bottom edge that a banner ad takes.</summary>
-    private const float BottomRowY = 140f;
+    /// <summary>SELECT and the price bar stand above the band along the bottom edge that a banner ad takes, at every window shape.</summary>
+    private const float BottomRowY = 150f;
 
     private static readonly string[] taglines =
     [
@@ -70,7 +70,7 @@ internal static class GaragePanel
     private static Image InfoCard(Component cards, int bike)
     {
         var feel = BikeVariants.Get(bike);
-        var card = GameWidgets.Card("Card " + bike, cards, feel.name.ToUpperInvariant(), cardSize).At(Anchors.Left, new Vector2(100f, -60f), cardSize);
+        var card = GameWidgets.Card("Card " + bike, cards, feel.name.ToUpperInvariant(), cardSize).At(Anchors.TopLeft, new Vector2(100f, -330f), cardSize);
         GameWidgets.Label("Tagline", card, taglines[bike], GameTheme.Small, GameTheme.Muted).At(Anchors.Top, new Vector2(0f, -120f), new Vector2(540f, 80f));
         var row = -230f;
         Stat(card, "FLIP", (2.4f - feel.frameInertia) / 1.4f, ref row);

@@ -29,11 +29,14 @@ internal static class LevelPanel
     public static readonly SpriteLook DimStar = new(GameIcons.Star, GameTheme.Well);
     public static readonly SpriteLook EarnedStar = new(GameIcons.Star, GameTheme.Gold);
 
+    /// <summary>The backing stands between the heading above and the banner strip below (on windows 16:9 and taller).</summary>
+    private static readonly Vector2 backingSize = viewSize + new Vector2(340f, 110f);
+
     public static void Build(Canvas canvas, MainMenuController menu)
     {
         var panel = GameWidgets.Group("LevelSelctionPanel", canvas);
         menu.LevelSelctionPanel = panel.gameObject;
-        GameWidgets.Panel("Backing", panel, new Vector2(viewSize.X + 340f, viewSize.Y + 140f)).At(Anchors.Middle, new Vector2(0f, -80f), new Vector2(viewSize.X + 340f, viewSize.Y + 140f))
+        GameWidgets.Panel("Backing", panel, backingSize).At(Anchors.Middle, new Vector2(0f, -95f), backingSize)
             .raycastTarget = false;
         ScreenHeading.Back("levelBack", panel, menu, nameof(MainMenuController.OnlevelSelectionbackClicked));
         panel.gameObject.AddComponent<ChapterHeading>().heading = ScreenHeading.Title(panel, "", 1200f);

@@ -15,6 +15,7 @@ internal static class MenuScreens
     {
         var canvas = GameWidgets.Canvas("Menu canvas");
         canvas.navigation = true;
+        canvas.gameObject.AddComponent<WholeReferenceFit>();
         UiNavigation.current!.focusColor = GameTheme.Gold;
         TopBar.Build(canvas, menu);
         FirstPanel.Build(canvas, menu);

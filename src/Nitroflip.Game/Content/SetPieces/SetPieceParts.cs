@@ -4,6 +4,7 @@ using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.Levels;
 
 namespace Nitroflip.Game.Content.SetPieces;
 
@@ -111,11 +112,7 @@ internal static class SetPieceParts
     public static BoxCollider TriggerBox(GameObject on, Vector3 size, Vector3 center = default)
     {
         on.tag = PropTag;
-        var box = on.AddComponent<BoxCollider>();
-        box.size = size;
-        box.center = center;
-        box.isTrigger = true;
-        return box;
+        return LevelShapes.TriggerBox(on, center, size);
     }
 
     public static BoxCollider SolidBox(GameObject on, Vector3 size, Vector3 center = default)

@@ -45,11 +45,5 @@ public static class TestCourseScene
         camera.GetComponent<CameraFollow2D>()!.enabled = bike.is2D;
     }
 
-    private static void AddLighting()
-    {
-        var lighting = new GameObject("Lighting").AddComponent<RenderSettings>();
-        lighting.sunDirection = Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.45f));
-        lighting.fogStartDistance = 45f;
-        lighting.fogEndDistance = 190f;
-    }
+    private static void AddLighting() => LevelSky.Named(LevelSky.Day).ApplyTo(new GameObject("Lighting").AddComponent<RenderSettings>());
 }

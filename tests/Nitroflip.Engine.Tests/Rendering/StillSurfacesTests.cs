@@ -1,0 +1,172 @@
+using System.Numerics;
+using Nitroflip.Desktop.Rendering;
+using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Rendering;
+
+namespace Nitroflip.Engine.Tests.Rendering;
+
+/// <summary>
+/// Still scenery merged into batches must show exactly what the separate draws showed: the same
+/// vertices and pattern cells, and every surface drawn once, also in the frame a batch falls apart.
+/// </summary>
+public class StillSurfacesTests
+{
+    private const int FramesUntilMerged = 60;
+
+    private sealed class Drawer
+    {
+        public readonly List<IReadOnlyList<MeshRenderer>> uploads = new();
+        public int released;
+        public readonly StillSurfaces still;
+        public readonly DrawQueue queue = new();
+
+        public Drawer() => still = new StillSurfaces(_ => true, (members, flat) =>
+        {
+            uploads.Add(members);
+            return new GpuMesh(default, flat);
+        }, _ => released++);
+
+        /// <summary>One frame as the scene drawer runs it; what was queued: batch members and lone renderers, by name.</summary>
+        public List<string> Frame(Camera camera, List<MeshRenderer> world)
+        {
+            queue.Clear();
+            still.BeginFrame();
+            for (var i = 0; i < world.Count; i++)
+            {
+                var r = world[i];
+                if (!r.isVisible || still.Absorb(r, i)) continue;
+                if (camera.CanSee(r.bounds)) queue.Add(0f, i);
+            }
+            still.Settle(queue, camera, camera.transform.position);
+            var drawn = new List<string>();
+            for (var q = 0; q < queue.count; q++)
+            {
+                var index = queue[q];
+                if (index >= 0) drawn.Add(world[index].gameObject.name);
+                else
+                {
+                    var batch = still[~index];
+                    for (var m = 0; m < batch.memberCount; m++) drawn.Add(batch[m].gameObject.name + "*");
+                }
+            }
+            drawn.Sort(StringComparer.Ordinal);
+            return drawn;
+        }
+
+        public List<string> Frames(int count, Camera camera, List<MeshRenderer> world)
+        {
+            var drawn = new List<string>();
+            for (var f = 0; f < count; f++) drawn = Frame(camera, world);
+            return drawn;
+        }
+    }
+
+    private static List<MeshRenderer> Fence(Material material, params float[] xs) => Fence("post", material, xs);
+
+    private static List<MeshRenderer> Fence(string name, Material material, params float[] xs) =>
+        xs.Select((x, i) =>
+        {
+            var post = Primitive.Create(name + i, Mesh.Box(0.2f, 1f, 0.2f), material);
+            post.transform.position = new Vector3(x, 0f, 0f);
+            return post.GetComponent<MeshRenderer>()!;
+        }).ToList();
+
+    [Fact]
+    public void Still_surfaces_of_one_material_are_drawn_as_one_batch_once_they_have_stayed_put()
+    {
+        using var host = RenderTestScene.Empty();
+        var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
+        var wood = new Material(Color.red);
+        var world = Fence(wood, 1f, 2f, 3f);
+        world.AddRange(Fence("blue", new Material(Color.blue), 4f));
+        var drawer = new Drawer();
+
+        Assert.Equal(["blue0", "post0", "post1", "post2"], drawer.Frame(camera, world));
+        // A lone surface of its material gains nothing from merging.
+        Assert.Equal(["blue0", "post0*", "post1*", "post2*"], drawer.Frames(FramesUntilMerged, camera, world));
+        Assert.Single(drawer.uploads);
+    }
+
+    [Fact]
+    public void A_member_that_moves_breaks_its_batch_in_that_frame_without_a_gap_and_is_never_merged_again()
+    {
+        using var host = RenderTestScene.Empty();
+        var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
+        var world = Fence(new Material(Color.red), 1f, 2f, 3f);
+        var drawer = new Drawer();
+        drawer.Frames(FramesUntilMerged, camera, world);
+
+        world[1].transform.position += Vector3.UnitY;
+        Assert.Equal(["post0", "post1", "post2"], drawer.Frame(camera, world));
+        Assert.Equal(1, drawer.released);
+
+        Assert.Equal(["post0*", "post1", "post2*"], drawer.Frames(FramesUntilMerged * 2, camera, world));
+    }
+
+    [Fact]
+    public void A_batch_with_a_hidden_member_falls_apart_but_one_wholly_hidden_with_its_level_is_kept()
+    {
+        using var host = RenderTestScene.Empty();
+        var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
+        var level = new GameObject("level");
+        var world = Fence(new Material(Color.red), 1f, 2f, 3f);
+        foreach (var r in world) r.transform.SetParent(level.transform, true);
+        var drawer = new Drawer();
+        drawer.Frames(FramesUntilMerged, camera, world);
+
+        level.SetActive(false);
+        Assert.Empty(drawer.Frames(5, camera, world));
+        level.SetActive(true);
+        Assert.Equal(["post0*", "post1*", "post2*"], drawer.Frame(camera, world));
+        Assert.Equal(0, drawer.released);
+
+        world[2].enabled = false;
+        Assert.Equal(["post0", "post1"], drawer.Frame(camera, world));
+        Assert.Equal(1, drawer.released);
+    }
+
+    [Fact]
+    public void Merged_vertices_sit_where_the_object_drew_them_and_keep_their_pattern_cells()
+    {
+        using var host = RenderTestScene.Empty();
+        var stripes = Material.Textured(Color.white, ProceduralTexture.Checker, Color.black, 3f);
+        var a = Primitive.Create("a", Mesh.Box(1f, 2f, 1f), stripes).GetComponent<MeshRenderer>()!;
+        var parent = new GameObject("parent");
+        parent.transform.localScale = new Vector3(2f, 1f, 1f);
+        var b = Primitive.Create("b", Mesh.Box(1f, 1f, 3f), stripes, parent.transform).GetComponent<MeshRenderer>()!;
+        parent.transform.position = new Vector3(4f, 1f, 2f);
+        b.transform.localRotation = Rotation.Euler(10f, 30f, 45f);
+        var members = new List<MeshRenderer> { a, b };
+        var (vertexCount, indexCount) = MergedMesh.Size(members);
+        var positions = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var places = new Vector4[vertexCount];
+        var colours = new Raylib_cs.Color[vertexCount];
+        var indices = new ushort[indexCount];
+
+        MergedMesh.Write(members, positions, normals, places, colours, indices);
+
+        var offset = 0;
+        foreach (var r in members)
+        {
+            var mesh = r.mesh!;
+            // What the shader computes when the renderer is drawn alone at its model matrix.
+            var model = Matrix4x4.Transpose(RaylibSpace.ModelMatrix(r.transform.localToWorldMatrix));
+            Matrix4x4.Invert(model, out var inverse);
+            var cellsPerUnit = r.transform.lossyScale * stripes.textureScale;
+            var own = new Vector4[mesh.vertexCount];
+            MeshCache.WritePatternPlaces(mesh, Vector3.One, own);
+            for (var i = 0; i < mesh.vertexCount; i++)
+            {
+                var v = offset + i;
+                Assert.True(Vector3.Distance(Vector3.Transform(mesh.vertices[i], model), positions[v]) < 1e-4f);
+                var normal = Vector3.Normalize(Vector3.TransformNormal(mesh.normals[i], Matrix4x4.Transpose(inverse)));
+                Assert.True(Vector3.Distance(normal, Vector3.Normalize(normals[v])) < 1e-4f);
+                Assert.True(Vector3.Distance(new Vector3(own[i].X, own[i].Y, own[i].Z) * cellsPerUnit, new Vector3(places[v].X, places[v].Y, places[v].Z)) < 1e-4f);
+                Assert.Equal(own[i].W, places[v].W);
+            }
+            offset += mesh.vertexCount;
+        }
+        Assert.Equal(a.mesh!.triangles.ToArray().Concat(b.mesh!.triangles.ToArray().Select(i => i + a.mesh.vertexCount)).Select(i => (ushort)i), indices);
+    }
+}
