@@ -50,7 +50,9 @@ public partial class MainMenu
     {
         var mark = button.transform.Find(CannotPlayMark);
         if (mark is null || chapter + 1 > LevelLibrary.Chapters || level > LevelLibrary.LevelsPerChapter) return;
-        mark.gameObject.SetActive(LevelLibrary.Problem(chapter + 1, level, levelFilesRoot) is not null);
+        var unplayable = LevelLibrary.Problem(chapter + 1, level, levelFilesRoot) is not null;
+        mark.gameObject.SetActive(unplayable);
+        for (var star = 0; star < StarMarks; star++) button.transform.GetChild(star).gameObject.SetActive(!unplayable);
     }
 
     /// <summary>Chapter 1's closed buttons show no star marks.</summary>

@@ -15,7 +15,7 @@ namespace Nitroflip.Game.Content.Menu;
 /// pages: chapter 1's levels, chapter 1's later page (no levels yet), chapter 2's, chapter 2's
 /// later page. A level button's children: 0–2 star marks, 3 lock overlay (0 shut, 1 open), 4 its
 /// number, 5 the padlock shown while the level is closed, 6 its best time (under the stars), 7 the
-/// "CANNOT BE PLAYED" line shown when its level file does not load.
+/// "CANNOT BE PLAYED" line shown in place of the stars when its level file does not load.
 /// </summary>
 internal static class LevelPanel
 {
@@ -106,7 +106,7 @@ internal static class LevelPanel
         face.gameObject.AddComponent<ClosedLevelMark>().mark = closed.gameObject;
         LevelBestTime.Build(face, chapterIndex, level);
         var cannotPlay = GameWidgets.Label(MainMenuController.CannotPlayMark, face, "CANNOT BE PLAYED", GameTheme.Small, GameTheme.Bad)
-            .At(Anchors.Middle, new Vector2(0f, -40f), new Vector2(TileWidth, 40f));
+            .At(Anchors.Bottom, new Vector2(0f, 38f), new Vector2(TileWidth, 40f));
         cannotPlay.raycastTarget = false;
         cannotPlay.gameObject.SetActive(false);
         UiBindings.Call(button.onClick, menu, nameof(MainMenuController.LevelSelection), level);
