@@ -95,13 +95,7 @@ internal static class CourseGeometry
     /// <summary>The finish: a trigger across the track (its gate is scenery) that puts up the banner.</summary>
     private static FinishBanner FinishLine(Transform course)
     {
-        var finish = new GameObject("Finish line") { tag = FinishTag };
-        finish.transform.SetParent(course, false);
-        finish.transform.position = new Vector3(FinishX, 0f, 0f);
-        var trigger = finish.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.center = new Vector3(0f, 3f, 0f);
-        trigger.size = new Vector3(1f, 6f, TrackDepth);
+        var finish = LevelShapes.StandingTrigger("Finish line", FinishTag, course, new Vector3(FinishX, 0f, 0f), new Vector3(1f, 6f, TrackDepth));
         return finish.AddComponent<FinishBanner>();
     }
 }

@@ -28,10 +28,8 @@ public sealed class RevivePiece : IPieceBuilder
     {
         var x = piece.Number("x");
         var ground = level.OnGround(x);
-        var checkpoint = new GameObject($"Revive checkpoint {level.Ordinal(kind) + 1}") { tag = Tag };
-        checkpoint.transform.SetParent(level.Section("Checkpoints"), false);
-        checkpoint.transform.position = level.OnGround(x - CheckpointBeforePoint);
-        LevelShapes.TriggerBox(checkpoint, new Vector3(0f, 2f, 0f), new Vector3(1f, 4f, 2f));
+        var checkpoint = LevelShapes.StandingTrigger($"Revive checkpoint {level.Ordinal(kind) + 1}", Tag, level.Section("Checkpoints"),
+            level.OnGround(x - CheckpointBeforePoint), new Vector3(1f, 4f, 2f));
         var side = LevelContext.TrackDepth / 2f + 0.4f;
         LevelContext.Place("Flag", Mesh.Box(1.2f, 0.7f, 0.04f), level.palette.beacon, new Vector3(0.6f, 3.1f, side), checkpoint.transform);
         LevelContext.Place("Beacon", Mesh.Sphere(0.2f, 12, 8), level.palette.beacon, new Vector3(0f, 3.65f, side), checkpoint.transform);
