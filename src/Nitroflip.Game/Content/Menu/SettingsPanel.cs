@@ -8,11 +8,12 @@ namespace Nitroflip.Game.Content.Menu;
 
 /// <summary>
 /// Settings: all game audio on or off, steering by on-screen buttons or by tilt (the scheme in use
-/// is ticked, the other one is the button to press), and the links out of the game.
+/// is ticked, the other one is the button to press), picture quality, the ghost of the best run, and
+/// the links out of the game.
 /// </summary>
 internal static class SettingsPanel
 {
-    private static readonly Vector2 cardSize = new(1160f, 750f);
+    private static readonly Vector2 cardSize = new(1160f, 870f);
 
     public static void Build(Canvas canvas, MainMenuController menu)
     {
@@ -39,12 +40,15 @@ internal static class SettingsPanel
         RowLabel(card, "PICTURE", -440f);
         PictureQuality(card, menu);
 
-        RowLabel(card, "MORE", -560f);
-        GameWidgets.Button("rateUsLink", card, "RATE US", GameTheme.Secondary, GameIcons.Star).At(Anchors.TopLeft, new Vector2(50f, -620f), new Vector2(330f, 100f))
+        RowLabel(card, "GHOST", -560f);
+        Ghosts(card, menu);
+
+        RowLabel(card, "MORE", -680f);
+        GameWidgets.Button("rateUsLink", card, "RATE US", GameTheme.Secondary, GameIcons.Star).At(Anchors.TopLeft, new Vector2(50f, -740f), new Vector2(330f, 100f))
             .Sends(menu, "rateUs");
-        GameWidgets.Button("moreGames", card, "MORE", GameTheme.Secondary, GameIcons.Flag).At(Anchors.TopLeft, new Vector2(415f, -620f), new Vector2(330f, 100f))
+        GameWidgets.Button("moreGames", card, "MORE", GameTheme.Secondary, GameIcons.Flag).At(Anchors.TopLeft, new Vector2(415f, -740f), new Vector2(330f, 100f))
             .OnClick(menu, nameof(MainMenuController.moreBtnClicked));
-        GameWidgets.Button("privacyPolicy", card, "PRIVACY", GameTheme.Secondary, GameIcons.Lock).At(Anchors.TopLeft, new Vector2(780f, -620f), new Vector2(330f, 100f))
+        GameWidgets.Button("privacyPolicy", card, "PRIVACY", GameTheme.Secondary, GameIcons.Lock).At(Anchors.TopLeft, new Vector2(780f, -740f), new Vector2(330f, 100f))
             .OnClick(menu, nameof(MainMenuController.privacy));
         panel.gameObject.SetActive(false);
     }
@@ -59,6 +63,18 @@ internal static class SettingsPanel
         button.OnClick(choice, nameof(PictureQualityChoice.Next));
         GameWidgets.Label("Quality note", card, "High smooths edges\nfrom the next start", GameTheme.Small, GameTheme.Muted, TextAnchor.MiddleLeft)
             .At(Anchors.TopLeft, new Vector2(790f, -420f), new Vector2(330f, 100f));
+    }
+
+    /// <summary>The see-through rider of the best run (or the level's par run) that rides along.</summary>
+    private static void Ghosts(Component card, MainMenuController menu)
+    {
+        var button = GameWidgets.Button("ghosts", card, "ON", GameTheme.Secondary).At(Anchors.TopLeft, new Vector2(420f, -540f), new Vector2(340f, 100f))
+            .Dispatch(menu, MenuControls.Dispatcher);
+        var choice = button.gameObject.AddComponent<GhostChoice>();
+        choice.label = button.transform.GetChild(0).GetComponent<Text>();
+        button.OnClick(choice, nameof(GhostChoice.Flip));
+        GameWidgets.Label("Ghost note", card, "Race your best run\non every level", GameTheme.Small, GameTheme.Muted, TextAnchor.MiddleLeft)
+            .At(Anchors.TopLeft, new Vector2(790f, -540f), new Vector2(330f, 100f));
     }
 
     private static void RowLabel(Component card, string text, float y) =>
