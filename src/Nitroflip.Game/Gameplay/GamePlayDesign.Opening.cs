@@ -150,8 +150,12 @@ public partial class GamePlayDesign
         if (MainMenu.CurrentBike < holder.childCount) holder.GetChild(MainMenu.CurrentBike).SetParent(null, true);
     }
 
+    /// <summary>The opening's closing step (or a revive) has given the bike to the player; until then the bike ignores the devices.</summary>
+    public bool controlsHandedOver;
+
     private void HandOverControls()
     {
+        controlsHandedOver = true;
         HUD?.SetActive(true);
         isPlayingCutScene = false;
         WithSounds(s => s.PlayBajaSound());
