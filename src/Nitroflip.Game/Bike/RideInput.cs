@@ -34,8 +34,8 @@ public static class RideInput
         return replayed is { } frame ? new Vector3(frame.tilt, -1f) : EngineInput.acceleration;
     }
 
-    /// <summary>A level's opening is playing and has not yet handed the bike to the player (a scene without a manager never holds it).</summary>
-    public static bool HeldByOpening() => GamePlayDesign.instance is { } manager && manager.IsAlive() && !manager.controlsHandedOver;
+    /// <summary>A level's opening is playing and has not yet handed the bike to the player (a scene without one never holds it).</summary>
+    public static bool HeldByOpening() => GamePlayDesign.instance is { } manager && manager.IsAlive() && manager.holdsBikeForOpening;
 
     public const RideControls DeviceMask = RideControls.Throttle | RideControls.Brake | RideControls.LeanBack
         | RideControls.LeanForward | RideControls.JumpKey | RideControls.Restart | RideControls.Checkpoint;
