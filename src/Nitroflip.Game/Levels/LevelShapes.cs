@@ -129,6 +129,18 @@ public static class LevelShapes
         land.transform.position = new Vector3(0f, 0f, nearZ + depth / 2f);
     }
 
+    /// <summary>
+    /// An empty object tagged <paramref name="tag"/> at <paramref name="position"/> under
+    /// <paramref name="parent"/>, with a trigger volume of <paramref name="size"/> standing on that point.
+    /// </summary>
+    public static GameObject StandingTrigger(string name, string tag, Transform parent, Vector3 position, Vector3 size)
+    {
+        var go = LevelContext.Holder(name, position, parent).gameObject;
+        go.tag = tag;
+        TriggerBox(go, new Vector3(0f, size.Y / 2f, 0f), size);
+        return go;
+    }
+
     /// <summary>Makes <paramref name="go"/> a trigger volume: a box at a local centre that stops nothing and reports what enters.</summary>
     public static BoxCollider TriggerBox(GameObject go, Vector3 localCenter, Vector3 size)
     {

@@ -34,12 +34,14 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IQueuedFileWork
     /// <summary>Completes once every event logged so far is in the file (or dropped).</summary>
     public Task WhenIdle() => work.WhenIdle();
 
+    // Without a file nothing is built: the queued work's closure is made only past the check, in its own method.
     private void Append(string name, string? parameterName, Action<Utf8JsonWriter, string> writeParameter)
     {
-        if (path is null) return;
-        var time = DateTime.UtcNow;
-        work.Enqueue(() => Write(path, time, name, parameterName, writeParameter));
+        if (path is not null) Enqueue(path, DateTime.UtcNow, name, parameterName, writeParameter);
     }
+
+    private void Enqueue(string target, DateTime time, string name, string? parameterName, Action<Utf8JsonWriter, string> writeParameter) =>
+        work.Enqueue(() => Write(target, time, name, parameterName, writeParameter));
 
     private void Write(string target, DateTime time, string name, string? parameterName, Action<Utf8JsonWriter, string> writeParameter)
     {

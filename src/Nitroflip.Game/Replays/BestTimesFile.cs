@@ -66,15 +66,31 @@ internal sealed class BestTimesFile
         {
             return "it is not JSON: " + e.Message;
         }
+        try
+        {
+            return ReadEntries(root);
+        }
+        // The parser lets names through that only fail once read as text (bad UTF-8, a lone surrogate) or
+        // that repeat; such a file is damaged like any other.
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            return "it holds a name that cannot be read: " + e.Message;
+        }
+    }
+
+    private string? ReadEntries(JsonNode? root)
+    {
         if (root is not JsonObject top || top["version"] is not JsonValue v || !v.TryGetValue<int>(out var version))
             return "it has no version";
         if (version != Version) return $"it is version {version.ToString(CultureInfo.InvariantCulture)}, this game reads {Version}";
         if (top["best"] is not JsonObject entries) return "it has no \"best\" object";
         foreach (var (key, node) in entries)
         {
-            if (node is not JsonValue value || !value.TryGetValue<double>(out var seconds) || !double.IsFinite(seconds) || seconds <= 0)
-                return $"the time of \"{key}\" is not a positive number";
-            best[key] = (float)seconds;
+            // Checked as the float kept: a time past float's range or below its smallest step would be read
+            // as infinity or 0, which no finish can beat and which cannot be written back.
+            var kept = node is JsonValue value && value.TryGetValue<double>(out var seconds) ? (float)seconds : float.NaN;
+            if (!float.IsFinite(kept) || kept <= 0f) return $"the time of {QuotedText.Of(key)} is not a positive number";
+            best[key] = kept;
         }
         return null;
     }

@@ -1,4 +1,6 @@
+using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Game.Platform;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Services;
 
@@ -7,10 +9,16 @@ public static class CustomAnalytics
 {
     private static IAnalyticsService service => PlatformServices.analytics;
 
+    // Each design event's debug line, built once: a marker logs its event pass after pass.
+    [NotReset("log lines built on first use; a new process builds the same")]
+    private static readonly Dictionary<string, string> designEventLines = new();
+
     public static void logDesignEvent(string eventName)
     {
         service.LogEvent(eventName);
-        AdsUtility.log("Analytics: " + eventName);
+        if (!designEventLines.TryGetValue(eventName, out var line))
+            designEventLines[eventName] = line = AdsUtility.Prefix + "Analytics: " + eventName;
+        Log.Debug(line);
     }
 
     // The three level forms send the whole name the caller built; they differ only in who calls them.

@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Bike;
+using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.State;
 
@@ -32,6 +33,20 @@ public class ReviveTests
         Assert.Equal(0f, fresh.transform.position.Z);
         Assert.True(run.Shown(run.manager.HUD));
         Assert.False(Motorcycle_Controller.crash);
+    }
+
+    [Fact]
+    public void A_bike_revived_on_a_level_file_stays_at_its_point_and_a_second_crash_brings_it_back_there()
+    {
+        using var run = new LevelRun(level: 2, chapter: 1, levels: () => new LevelFileChapter(1)).PastOpening();
+        var points = run.manager.pointToRevivePlayer[1].transform;
+        for (var crash = 1; crash <= 2; crash++)
+        {
+            run.manager.LevelFail();
+            run.host.Seconds(GamePlayDesign.ReviveDelay + 0.5);
+            Assert.Equal(0, GamePlayDesign.revivePoint);
+            Assert.Equal(points.GetChild(0).position.X, run.bike.transform.position.X, 0.01f);
+        }
     }
 
     [Fact]

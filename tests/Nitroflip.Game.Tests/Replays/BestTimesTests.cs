@@ -39,6 +39,10 @@ public sealed class BestTimesTests : GameTestContext
     [InlineData("""{ "version": 1, "best": { "chapter1-level03 bike2": -4 } }""")]
     [InlineData("""{ "version": 1, "best": { "chapter1-level03 bike2": "fast" } }""")]
     [InlineData("""[1, 2, 3]""")]
+    [InlineData("""{ "version": 1, "best": { "chapter1-level03 bike2\ud800": 20 } }""")]
+    [InlineData("""{ "version": 1, "best": { "chapter1-level03 bike2": 20, "chapter1-level03 bike2": 30 } }""")]
+    [InlineData("""{ "version": 1, "best": { "chapter1-level03 bike2": 1e39 } }""")]
+    [InlineData("""{ "version": 1, "best": { "chapter1-level03 bike2": 1e-50 } }""")]
     public void A_damaged_file_is_set_aside_with_a_warning_and_the_next_best_starts_a_new_one(string damaged)
     {
         File.WriteAllText(file, damaged);

@@ -47,6 +47,25 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
     }
 
     [Fact]
+    public void A_design_event_logged_again_without_a_file_allocates_nothing_and_logs_its_line()
+    {
+        var withFile = PlatformServices.analytics;
+        PlatformServices.analytics = new JsonLinesAnalytics("");
+        try
+        {
+            CustomAnalytics.logDesignEvent("CH1_Level1_Halfway");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            CustomAnalytics.logDesignEvent("CH1_Level1_Halfway");
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(Logged("AdsUtility: Analytics: CH1_Level1_Halfway"));
+        }
+        finally
+        {
+            PlatformServices.analytics = withFile;
+        }
+    }
+
+    [Fact]
     public void A_second_start_replaces_the_reminder_with_one_due_hours_after_it()
     {
         using var host = new HeadlessHost(c => c.Add("S", () => Reminder(hours: 2)).Add("T", () => Reminder(hours: 5)));

@@ -31,7 +31,8 @@ internal static class FirstPanel
         Choice(panel, "garage", "GARAGE", GameTheme.Secondary, GameIcons.Garage, ref y).Dispatch(menu, MenuControls.Dispatcher);
         var settings = Choice(panel, "setting", "SETTINGS", GameTheme.Secondary, GameIcons.Settings, ref y).Dispatch(menu, MenuControls.Dispatcher);
         settings.transform.GetChild(1).GetComponent<Image>()!.Animated(TweenActionType.ROTATE360);
-        Choice(panel, "stats", "LAST RIDE", GameTheme.Secondary, GameIcons.Trophy, ref y).OnClick(menu, nameof(MainMenuController.OnStatsButtonClicked));
+        var stats = Choice(panel, "stats", "LAST RIDE", GameTheme.Secondary, GameIcons.Trophy, ref y).OnClick(menu, nameof(MainMenuController.OnStatsButtonClicked));
+        stats.transform.GetChild(1).GetComponent<Image>()!.Animated(TweenActionType.PUNCH);
         // The search line looks for a video before the reward uses it up.
         var reward = Choice(panel, "reward", "FREE COINS  +100", GameTheme.Secondary, GameIcons.Video, ref y)
             .OnClick(menu, nameof(MainMenuController.ShowVideoSearch)).Dispatch(menu, MenuControls.Dispatcher);

@@ -4,6 +4,8 @@ using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.Bike;
+using Nitroflip.Game.Levels;
 
 namespace Nitroflip.Game.Content.SetPieces;
 
@@ -111,11 +113,7 @@ internal static class SetPieceParts
     public static BoxCollider TriggerBox(GameObject on, Vector3 size, Vector3 center = default)
     {
         on.tag = PropTag;
-        var box = on.AddComponent<BoxCollider>();
-        box.size = size;
-        box.center = center;
-        box.isTrigger = true;
-        return box;
+        return LevelShapes.TriggerBox(on, center, size);
     }
 
     public static BoxCollider SolidBox(GameObject on, Vector3 size, Vector3 center = default)
@@ -124,6 +122,18 @@ internal static class SetPieceParts
         box.size = size;
         box.center = center;
         return box;
+    }
+
+    /// <summary>The layer of set-piece parts that land on the ground but meet neither the bike nor its rider.</summary>
+    public const string DebrisLayer = "Debris";
+
+    /// <summary>Puts <paramref name="on"/> on the debris layer, which the bike and the rider pass through.</summary>
+    public static void MakeDebris(GameObject on)
+    {
+        var debris = Layers.NameToLayer(DebrisLayer);
+        Physics.IgnoreLayerCollision(debris, Layers.NameToLayer(BikeLayers.Motorcycle));
+        Physics.IgnoreLayerCollision(debris, Layers.NameToLayer(BikeLayers.Ragdoll));
+        on.layer = debris;
     }
 
     private static ParticleSystem Burst(ParticleSystem system, int count, float seconds)

@@ -25,7 +25,7 @@ public static class SetPieceYard
 
         var stations = new List<GameObject>();
         var focus = new List<float>();
-        GameObject Station(string name, float lookAtX, Func<Transform, GameObject> build)
+        void Station(string name, float lookAtX, Func<Transform, GameObject> build)
         {
             focus.Add(lookAtX);
             var station = new GameObject(name);
@@ -33,7 +33,6 @@ public static class SetPieceYard
             build(station.transform).transform.localPosition = Vector3.Zero;
             station.SetActive(false);
             stations.Add(station);
-            return station;
         }
         Station("Truck", 30f, t => Shown(TruckRun.Build(t, Vector3.Zero)));
         Station("Limo", 0f, t => LimoRun.Build(t, Vector3.Zero));
@@ -43,8 +42,7 @@ public static class SetPieceYard
         Station("Plane", 45f, t => PlaneCrash.Build(t, new Vector3(8f, 0f, 0f)));
         Station("Hazards", 14f, t =>
         {
-            var row = new GameObject("Hazards");
-            row.transform.SetParent(t, false);
+            var row = SetPieceParts.Group("Hazards", t);
             FireVolume.Build(row.transform, new Vector3(6f, 0f, 0f));
             BarrelRow.Build(row.transform, new Vector3(12f, 0f, 1f), count: 6);
             HelicopterGuns.Build(row.transform, new Vector3(20f, 0f, 0f));
@@ -52,8 +50,7 @@ public static class SetPieceYard
         });
         Station("Scenery", 12f, t =>
         {
-            var row = new GameObject("Scenery");
-            row.transform.SetParent(t, false);
+            var row = SetPieceParts.Group("Scenery", t);
             SignalLight.Build(row.transform, new Vector3(4f, 0f, 0f));
             Torch.Build(row.transform, new Vector3(9f, 0f, 0f));
             TurningRamp.Build(row.transform, new Vector3(14f, 0f, 0f));

@@ -26,10 +26,7 @@ public sealed class BikeMovingPiece : IPieceBuilder
     public void Build(PieceSpec piece, LevelContext level)
     {
         var ground = level.OnGround(piece.Number("x"));
-        var prop = new GameObject($"Parked bike {piece.line}") { tag = Tag };
-        prop.transform.SetParent(level.Section("Props"), false);
-        prop.transform.position = ground;
-        LevelShapes.TriggerBox(prop, new Vector3(0f, 2f, 0f), new Vector3(1.5f, 4f, 2f));
+        var prop = LevelShapes.StandingTrigger($"Parked bike {piece.line}", Tag, level.Section("Props"), ground, new Vector3(1.5f, 4f, 2f));
         var look = level.palette;
         var bike = LevelContext.Holder("Bike", ground + new Vector3(0f, 0f, LevelContext.TrackDepth / 2f - 1.2f), prop.transform);
         LevelContext.Place("Rear tyre", Mesh.Cylinder(0.32f, 0.12f, 16), look.lampOff, new Vector3(-0.6f, 0.32f, 0f), bike).transform.localEulerAngles = new Vector3(90f, 0f, 0f);

@@ -30,10 +30,8 @@ public abstract class FanVolume : IPieceBuilder
         var width = piece.Number("width");
         var height = piece.Number("height");
         var baseY = level.ground.HeightAt(x + width / 2f);
-        var volume = new GameObject($"{kind} volume {piece.line}") { tag = tag };
-        volume.transform.SetParent(level.Section("Track"), false);
-        volume.transform.position = new Vector3(x + width / 2f, baseY, 0f);
-        LevelShapes.TriggerBox(volume, new Vector3(0f, height / 2f, 0f), new Vector3(width, height, 2f));
+        var volume = LevelShapes.StandingTrigger($"{kind} volume {piece.line}", tag, level.Section("Track"), new Vector3(x + width / 2f, baseY, 0f),
+            new Vector3(width, height, 2f));
         DrawFan(volume.transform, width, height, level.palette);
     }
 

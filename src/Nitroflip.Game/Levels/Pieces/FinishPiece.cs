@@ -17,11 +17,7 @@ public sealed class FinishPiece : IPieceBuilder
     {
         var x = piece.Number("x");
         var ground = level.OnGround(x);
-        var finish = new GameObject("Finish line") { tag = Tag };
-        finish.transform.SetParent(level.Section("Track"), false);
-        finish.transform.position = ground;
-        LevelShapes.TriggerBox(finish, new Vector3(0f, 3f, 0f), new Vector3(1f, 6f, 2f));
-        level.finish = finish;
+        level.finish = LevelShapes.StandingTrigger("Finish line", Tag, level.Section("Track"), ground, new Vector3(1f, 6f, 2f));
         level.Later(() => Gate(x, ground.Y, level));
     }
 
