@@ -53,6 +53,7 @@ internal sealed class StillSurfaces : IDisposable
         public StillBatch? batch;
         public int member;
         public int worldIndex;
+        public int absorbedFrame;
         public bool waiting;
         public bool excluded;
     }
@@ -77,6 +78,7 @@ internal sealed class StillSurfaces : IDisposable
             tracked.Add(renderer, t);
         }
         t.worldIndex = worldIndex;
+        t.absorbedFrame = frame;
         if (t.batch is { } batch)
         {
             if (batch.Unchanged(renderer, t.member))
@@ -112,13 +114,15 @@ internal sealed class StillSurfaces : IDisposable
         for (var i = batches.Count - 1; i >= 0; i--)
         {
             var batch = batches[i];
-            if (batch.valid && (batch.seen == batch.memberCount || batch.seen == 0))
-            {
-                if (batch.seen != 0 && camera.CanSee(batch.bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(batch.bounds, eye), ~i);
-                continue;
-            }
+            if (batch.valid && (batch.seen == batch.memberCount || batch.seen == 0)) continue;
             Dissolve(batch, queue, camera, eye);
             batches.RemoveAt(i);
+        }
+        // Queued only once the dropped ones are out, as a batch is queued by its place in the list.
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.seen != 0 && camera.CanSee(batch.bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(batch.bounds, eye), ~i);
         }
         if (frame % MergeEvery == 0 && ready.Count > 0) MergeReady();
     }
@@ -134,7 +138,8 @@ internal sealed class StillSurfaces : IDisposable
             t.batch = null;
             t.waiting = false;
             t.stillSince = frame;
-            if (renderer.isVisible && batch.Unchanged(renderer, m) && !renderer.sharedMaterial.isTransparent)
+            // Only a member offered this frame has a place in this frame's list; any other is drawn by no one.
+            if (t.absorbedFrame == frame && batch.Unchanged(renderer, m))
             {
                 var bounds = renderer.bounds;
                 if (camera.CanSee(bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(bounds, eye), t.worldIndex);
