@@ -23,6 +23,13 @@ internal sealed class StillSurfaces : IDisposable
     /// <summary>Width of a stretch of the course merged together, so a batch off screen is culled as a whole.</summary>
     private const float StretchWidth = 40f;
 
+    /// <summary>
+    /// Only pieces up to this size (half the box's diagonal, metres) are merged: the many small
+    /// ones are what the draws cost, while big ground and backdrops drawn alone keep the
+    /// near-to-far order that lets the rasteriser skip what they hide.
+    /// </summary>
+    private const float LargestMerged = 3f;
+
     private readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
     private readonly List<StillBatch> batches = new();
     private readonly List<MeshRenderer> ready = new();
@@ -74,7 +81,7 @@ internal sealed class StillSurfaces : IDisposable
         var version = renderer.transform.version;
         if (!tracked.TryGetValue(renderer, out var t))
         {
-            t = new Tracked { version = version, stillSince = frame };
+            t = new Tracked { version = version, stillSince = frame, excluded = renderer.bounds.extents.Length() > LargestMerged };
             tracked.Add(renderer, t);
         }
         t.worldIndex = worldIndex;

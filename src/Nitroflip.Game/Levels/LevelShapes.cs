@@ -135,9 +135,8 @@ public static class LevelShapes
     /// </summary>
     public static GameObject StandingTrigger(string name, string tag, Transform parent, Vector3 position, Vector3 size)
     {
-        var go = new GameObject(name) { tag = tag };
-        go.transform.SetParent(parent, false);
-        go.transform.position = position;
+        var go = LevelContext.Holder(name, position, parent).gameObject;
+        go.tag = tag;
         TriggerBox(go, new Vector3(0f, size.Y / 2f, 0f), size);
         return go;
     }

@@ -72,18 +72,21 @@ public class StillSurfacesTests
         }).ToList();
 
     [Fact]
-    public void Still_surfaces_of_one_material_are_drawn_as_one_batch_once_they_have_stayed_put()
+    public void Still_small_surfaces_of_one_material_are_drawn_as_one_batch_once_they_have_stayed_put()
     {
         using var host = RenderTestScene.Empty();
         var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
         var wood = new Material(Color.red);
         var world = Fence(wood, 1f, 2f, 3f);
         world.AddRange(Fence("blue", new Material(Color.blue), 4f));
+        var ground = Primitive.Create("ground", Mesh.Box(20f, 1f, 4f), wood);
+        ground.transform.position = new Vector3(2f, -1f, 0f);
+        world.Add(ground.GetComponent<MeshRenderer>()!);
         var drawer = new Drawer();
 
-        Assert.Equal(["blue0", "post0", "post1", "post2"], drawer.Frame(camera, world));
-        // A lone surface of its material gains nothing from merging.
-        Assert.Equal(["blue0", "post0*", "post1*", "post2*"], drawer.Frames(FramesUntilMerged, camera, world));
+        Assert.Equal(["blue0", "ground", "post0", "post1", "post2"], drawer.Frame(camera, world));
+        // A lone surface of its material gains nothing from merging; a big one keeps its own place in the near-to-far order.
+        Assert.Equal(["blue0", "ground", "post0*", "post1*", "post2*"], drawer.Frames(FramesUntilMerged, camera, world));
         Assert.Single(drawer.uploads);
     }
 

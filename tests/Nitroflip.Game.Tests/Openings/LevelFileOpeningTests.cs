@@ -3,6 +3,8 @@ using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Rendering;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Content.Chapters;
+using Nitroflip.Game.Menus;
+using Nitroflip.Game.State;
 using Nitroflip.Game.Tests.Gameplay;
 
 namespace Nitroflip.Game.Tests.Openings;
@@ -39,6 +41,21 @@ public class LevelFileOpeningTests
         run.host.Seconds(3);
         Assert.Equal(landed, holder.position);
         Assert.False(Motorcycle_Controller.crash, "the rider rides the drop out");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_bike_rides_the_container_drop_out_without_losing_a_life(int bike)
+    {
+        using var run = new LevelRun(level: 1, levels: () => new LevelFileChapter(0), beforeLoad: () => MainMenu.CurrentBike = bike);
+        run.host.Seconds(12);
+        Assert.Equal(3, LivesHolder.currlifes);
+        Assert.False(Motorcycle_Controller.crash);
     }
 
     [Fact]

@@ -7,7 +7,7 @@
 //   "Hook"             at Y 8.5; Animator "sway" (looped: ±1.5° about Z), switched off when the container drops
 //     bike holder      the level's holder, moved here to hang at Y 3 (the container's floor level; a drop a rider survives); after
 //                      its six bikes (children 0 to 5) FitOut gives it "Container" (floor, back wall, roof,
-//                      far side; floor and back wall solid, tag "Ground") and an AudioSource (the clank of the drop)
+//                      far side; the floor solid, tag "Ground", the back wall solid on the debris layer) and an AudioSource (the clank of the drop)
 //   "Zangeer1"         the two chains from the hook to the container's top corners; its own mesh is the
 //                      left chain, child 0 the right one
 //   "Zangeer2"         inactive until the drop: the two snapped ends hanging from the hook
@@ -69,8 +69,9 @@ public static class ContainerRig
         floor.tag = GroundTag;
         SolidBox(floor, new Vector3(Length, 0.2f, 2.6f));
         var back = Shape("Back wall", Mesh.Box(0.15f, Height, 2.6f), SetPieceLook.containerPaint, box.transform, new Vector3(0.4f - Length / 2f, Height / 2f, 0f));
-        back.tag = GroundTag;
         SolidBox(back, new Vector3(0.15f, Height, 2.6f));
+        // It lands the container but meets neither bike nor rider: a springy bike rocking back on landing put the rider's back against it.
+        MakeDebris(back);
         Shape("Roof", Mesh.Box(Length, 0.12f, 2.6f), SetPieceLook.containerPaint, box.transform, new Vector3(0.4f, Height, 0f));
         Shape("Far side", Mesh.Box(Length, Height, 0.1f), SetPieceLook.containerPaint, box.transform, new Vector3(0.4f, Height / 2f, 1.3f));
         Sound(holder, SoundLibrary.shared.hit);

@@ -36,7 +36,6 @@ public static class PillarRow
     /// The pillars stand along the back of the track and fall there: stone the bike rides past, not
     /// into (their layer meets the ground but not the bike or rider, so a toppling pillar is scenery).
     /// </summary>
-    public const string DebrisLayer = "Debris";
     private const float Behind = 2.6f;
 
     /// <summary>The slab's back end, in the holder's frame (the bike stands over its middle).</summary>
@@ -55,9 +54,6 @@ public static class PillarRow
         });
         root.transform.position = holder.position with { Y = holder.position.Y - SlabHeight };
         holder.SetParent(root.transform, true);
-        var debris = Layers.NameToLayer(DebrisLayer);
-        Physics.IgnoreLayerCollision(debris, Layers.NameToLayer(BikeLayers.Motorcycle));
-        Physics.IgnoreLayerCollision(debris, Layers.NameToLayer(BikeLayers.Ragdoll));
         return [.. Enumerable.Range(0, 4).Select(i => root.transform.GetChild(i).gameObject)];
     }
 
@@ -77,7 +73,7 @@ public static class PillarRow
         Shape("Shaft", Mesh.Cylinder(0.42f, height, 16), SetPieceLook.stone, pillar.transform, new Vector3(0f, height / 2f, 0f));
         Shape("Capital", Mesh.Box(1f, 0.3f, 1f), SetPieceLook.stone, pillar.transform, new Vector3(0f, height - 0.15f, 0f));
         Solid(pillar, new Vector3(0.84f, height, 0.84f), new Vector3(0f, height / 2f, 0f));
-        pillar.layer = Layers.NameToLayer(DebrisLayer);
+        MakeDebris(pillar);
         return pillar;
     }
 

@@ -4,6 +4,7 @@ using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.Bike;
 using Nitroflip.Game.Levels;
 
 namespace Nitroflip.Game.Content.SetPieces;
@@ -121,6 +122,18 @@ internal static class SetPieceParts
         box.size = size;
         box.center = center;
         return box;
+    }
+
+    /// <summary>The layer of set-piece parts that land on the ground but meet neither the bike nor its rider.</summary>
+    public const string DebrisLayer = "Debris";
+
+    /// <summary>Puts <paramref name="on"/> on the debris layer, which the bike and the rider pass through.</summary>
+    public static void MakeDebris(GameObject on)
+    {
+        var debris = Layers.NameToLayer(DebrisLayer);
+        Physics.IgnoreLayerCollision(debris, Layers.NameToLayer(BikeLayers.Motorcycle));
+        Physics.IgnoreLayerCollision(debris, Layers.NameToLayer(BikeLayers.Ragdoll));
+        on.layer = debris;
     }
 
     private static ParticleSystem Burst(ParticleSystem system, int count, float seconds)

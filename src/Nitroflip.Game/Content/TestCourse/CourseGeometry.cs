@@ -30,9 +30,9 @@ internal static class CourseGeometry
         Strip("Gap floor", [new(GapFromX, -GapDepth), new(GapFromX + GapWidth, -GapDepth)], look.dirt, GroundTag, course,
             collider: [new(GapFromX, 0f), new(GapFromX, -GapDepth), new(GapFromX + GapWidth, -GapDepth), new(GapFromX + GapWidth, 0f)]);
         Strip("Finish straight", [new(GapFromX + GapWidth, 0f), new(EndX + 6f, 0f)], look.grass, GroundTag, course);
-        Block("Back stop", new Vector3(BackStopX - 0.5f, 1f, 0f), new Vector3(1f, 2f, TrackDepth), look.hazard, course);
-        Block("Crash wall", new Vector3(WallX + WallThickness / 2f, WallHeight / 2f, 0f), new Vector3(WallThickness, WallHeight, TrackDepth), look.concrete, course);
-        Block("Wall stripe", new Vector3(WallX - 0.02f, 1.2f, 0f), new Vector3(0.04f, 0.5f, TrackDepth), look.hazard, course, solid: false);
+        LevelShapes.Block("Back stop", new Vector3(BackStopX - 0.5f, 1f, 0f), new Vector3(1f, 2f, TrackDepth), look.hazard, course);
+        LevelShapes.Block("Crash wall", new Vector3(WallX + WallThickness / 2f, WallHeight / 2f, 0f), new Vector3(WallThickness, WallHeight, TrackDepth), look.concrete, course);
+        LevelShapes.Block("Wall stripe", new Vector3(WallX - 0.02f, 1.2f, 0f), new Vector3(0.04f, 0.5f, TrackDepth), look.hazard, course, solid: false);
         FinishLine(course).banner = finishBanner;
     }
 
@@ -89,19 +89,10 @@ internal static class CourseGeometry
         float bottom = Bedrock, Vector2[]? collider = null) =>
         LevelShapes.Strip(name, profile, material, tag, parent, TrackDepth, bottom, collider);
 
-    private static GameObject Block(string name, Vector3 center, Vector3 size, Material material, Transform parent, bool solid = true) =>
-        LevelShapes.Block(name, center, size, material, parent, solid);
-
     /// <summary>The finish: a trigger across the track (its gate is scenery) that puts up the banner.</summary>
     private static FinishBanner FinishLine(Transform course)
     {
-        var finish = new GameObject("Finish line") { tag = FinishTag };
-        finish.transform.SetParent(course, false);
-        finish.transform.position = new Vector3(FinishX, 0f, 0f);
-        var trigger = finish.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.center = new Vector3(0f, 3f, 0f);
-        trigger.size = new Vector3(1f, 6f, TrackDepth);
+        var finish = LevelShapes.StandingTrigger("Finish line", FinishTag, course, new Vector3(FinishX, 0f, 0f), new Vector3(1f, 6f, TrackDepth));
         return finish.AddComponent<FinishBanner>();
     }
 }

@@ -14,10 +14,7 @@ public sealed class StartPiece : IPieceBuilder
     public void Build(PieceSpec piece, LevelContext level)
     {
         var x = piece.Number("x");
-        var holder = new GameObject(HolderName);
-        holder.transform.SetParent(level.group.transform, false);
-        holder.transform.position = level.OnGround(x);
-        level.bikeHolder = holder;
+        level.bikeHolder = LevelContext.Holder(HolderName, level.OnGround(x), level.group.transform).gameObject;
         level.Later(() => LevelShapes.Gate("Start gate", x + 1.5f, level.ground.HeightAt(x + 1.5f), LevelContext.TrackDepth, level.palette.paint, level.palette.banner, level.Section("Scenery")));
     }
 }
