@@ -116,16 +116,18 @@ internal sealed class StillSurfaces : IDisposable
     /// </summary>
     public void Settle(DrawQueue queue, EngineCamera camera, Vector3 eye)
     {
+        // Dropped batches go first, so the places queued below still name the right batch.
         for (var i = batches.Count - 1; i >= 0; i--)
         {
             var batch = batches[i];
-            if (batch.valid && (batch.seen == batch.memberCount || batch.seen == 0))
-            {
-                if (batch.seen != 0 && camera.CanSee(batch.bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(batch.bounds, eye), ~i);
-                continue;
-            }
+            if (batch.valid && (batch.seen == batch.memberCount || batch.seen == 0)) continue;
             Dissolve(batch, queue, camera, eye);
             batches.RemoveAt(i);
+        }
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.seen != 0 && camera.CanSee(batch.bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(batch.bounds, eye), ~i);
         }
         if (frame % MergeEvery == 0 && ready.Count > 0) MergeReady();
     }

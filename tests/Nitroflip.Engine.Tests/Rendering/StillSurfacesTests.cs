@@ -99,11 +99,15 @@ public class StillSurfacesTests
         var drawer = new Drawer();
         drawer.Frames(FramesUntilMerged, camera, world);
 
+        world.AddRange(Fence("rail", new Material(Color.white), 1.5f, 2.5f));
+        drawer.Frames(FramesUntilMerged, camera, world);
+
+        // The first batch falls apart while the second, made later, is still drawn whole.
         world[1].transform.position += Vector3.UnitY;
-        Assert.Equal(["post0", "post1", "post2"], drawer.Frame(camera, world));
+        Assert.Equal(["post0", "post1", "post2", "rail0*", "rail1*"], drawer.Frame(camera, world));
         Assert.Equal(1, drawer.released);
 
-        Assert.Equal(["post0*", "post1", "post2*"], drawer.Frames(FramesUntilMerged * 2, camera, world));
+        Assert.Equal(["post0*", "post1", "post2*", "rail0*", "rail1*"], drawer.Frames(FramesUntilMerged * 2, camera, world));
     }
 
     [Fact]
