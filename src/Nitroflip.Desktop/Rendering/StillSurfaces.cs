@@ -118,6 +118,7 @@ internal sealed class StillSurfaces : IDisposable
     /// </summary>
     public void Settle(DrawQueue queue, EngineCamera camera, Vector3 eye)
     {
+        // Dropped batches go first, so the places queued below still name the right batch.
         for (var i = batches.Count - 1; i >= 0; i--)
         {
             var batch = batches[i];
@@ -125,7 +126,6 @@ internal sealed class StillSurfaces : IDisposable
             Dissolve(batch, queue, camera, eye);
             batches.RemoveAt(i);
         }
-        // Queued only once the dropped ones are out, as a batch is queued by its place in the list.
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];

@@ -99,11 +99,15 @@ public class StillSurfacesTests
         var drawer = new Drawer();
         drawer.Frames(FramesUntilMerged, camera, world);
 
+        world.AddRange(Fence("rail", new Material(Color.white), 1.5f, 2.5f));
+        drawer.Frames(FramesUntilMerged, camera, world);
+
+        // The first batch falls apart while the second, made later, is still drawn whole.
         world[1].transform.position += Vector3.UnitY;
-        Assert.Equal(["post0", "post1", "post2"], drawer.Frame(camera, world));
+        Assert.Equal(["post0", "post1", "post2", "rail0*", "rail1*"], drawer.Frame(camera, world));
         Assert.Equal(1, drawer.released);
 
-        Assert.Equal(["post0*", "post1", "post2*"], drawer.Frames(FramesUntilMerged * 2, camera, world));
+        Assert.Equal(["post0*", "post1", "post2*", "rail0*", "rail1*"], drawer.Frames(FramesUntilMerged * 2, camera, world));
     }
 
     [Fact]
@@ -126,21 +130,6 @@ public class StillSurfacesTests
         world[2].enabled = false;
         Assert.Equal(["post0", "post1"], drawer.Frame(camera, world));
         Assert.Equal(1, drawer.released);
-    }
-
-    [Fact]
-    public void A_batch_falling_apart_leaves_the_batches_after_it_drawn_whole()
-    {
-        using var host = RenderTestScene.Empty();
-        var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
-        var world = Fence(new Material(Color.red), 1f, 2f);
-        world.AddRange(Fence("blue", new Material(Color.blue), 3f, 4f));
-        var drawer = new Drawer();
-        drawer.Frames(FramesUntilMerged, camera, world);
-        Assert.Equal(2, drawer.still.count);
-
-        world[0].transform.position += Vector3.UnitY;
-        Assert.Equal(["blue0*", "blue1*", "post0", "post1"], drawer.Frame(camera, world));
     }
 
     [Fact]
