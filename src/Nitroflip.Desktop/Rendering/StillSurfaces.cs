@@ -60,6 +60,7 @@ internal sealed class StillSurfaces : IDisposable
         public StillBatch? batch;
         public int member;
         public int worldIndex;
+        public int absorbedFrame;
         public bool waiting;
         public bool excluded;
     }
@@ -84,6 +85,7 @@ internal sealed class StillSurfaces : IDisposable
             tracked.Add(renderer, t);
         }
         t.worldIndex = worldIndex;
+        t.absorbedFrame = frame;
         if (t.batch is { } batch)
         {
             if (batch.Unchanged(renderer, t.member))
@@ -116,16 +118,18 @@ internal sealed class StillSurfaces : IDisposable
     /// </summary>
     public void Settle(DrawQueue queue, EngineCamera camera, Vector3 eye)
     {
+        // Dropped batches go first, so the places queued below still name the right batch.
         for (var i = batches.Count - 1; i >= 0; i--)
         {
             var batch = batches[i];
-            if (batch.valid && (batch.seen == batch.memberCount || batch.seen == 0))
-            {
-                if (batch.seen != 0 && camera.CanSee(batch.bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(batch.bounds, eye), ~i);
-                continue;
-            }
+            if (batch.valid && (batch.seen == batch.memberCount || batch.seen == 0)) continue;
             Dissolve(batch, queue, camera, eye);
             batches.RemoveAt(i);
+        }
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.seen != 0 && camera.CanSee(batch.bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(batch.bounds, eye), ~i);
         }
         if (frame % MergeEvery == 0 && ready.Count > 0) MergeReady();
     }
@@ -141,7 +145,8 @@ internal sealed class StillSurfaces : IDisposable
             t.batch = null;
             t.waiting = false;
             t.stillSince = frame;
-            if (renderer.isVisible && batch.Unchanged(renderer, m) && !renderer.sharedMaterial.isTransparent)
+            // Only a member offered this frame has a place in this frame's list; any other is drawn by no one.
+            if (t.absorbedFrame == frame && batch.Unchanged(renderer, m))
             {
                 var bounds = renderer.bounds;
                 if (camera.CanSee(bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(bounds, eye), t.worldIndex);
