@@ -64,6 +64,8 @@ public sealed class GameplayRide : ILevelRide, IDisposable
             var t = (float)host.elapsedSeconds;
             var x = BikeX(out var y);
             if (x > furthest + 0.5f) (furthest, furthestAt) = (x, t);
+            // Headway is owed only once the opening has handed the bike over.
+            if (RideInput.HeldByOpening()) furthestAt = t;
             var manager = GamePlayDesign.Instance;
             if (BodyTrigger.finish) return new(true, manager?.GameStartTimer ?? t, "finished", t, MathF.Max(furthest, x), finishX);
             string? ending = null;

@@ -91,11 +91,14 @@ public static class Program
     public const string DeclineOffer = "button:decline";
 
     /// <summary>Time enough to ride the level slowly: the opening, plus the course at 8 m/s.</summary>
+    /// <summary>The bike waits through its level's opening (up to 11.5 s) before it rides.</summary>
+    private const float LongestOpening = 12f;
+
     private static float MaxSeconds(int chapter, int level)
     {
         var loaded = LevelLibrary.Load(chapter, level);
         var length = loaded.level is { } l ? l.First("finish")!.Number("x") - l.First("start")!.Number("x") : 300f;
-        return MathF.Min(300f, 15f + length / 8f);
+        return MathF.Min(300f, 15f + LongestOpening + length / 8f);
     }
 
     private static IEnumerable<(int chapter, int level)> Levels(int[] numbers) => numbers.Length switch

@@ -23,6 +23,13 @@ internal sealed class StillSurfaces : IDisposable
     /// <summary>Width of a stretch of the course merged together, so a batch off screen is culled as a whole.</summary>
     private const float StretchWidth = 40f;
 
+    /// <summary>
+    /// Only pieces up to this size (half the box's diagonal, metres) are merged: the many small
+    /// ones are what the draws cost, while big ground and backdrops drawn alone keep the
+    /// near-to-far order that lets the rasteriser skip what they hide.
+    /// </summary>
+    private const float LargestMerged = 3f;
+
     private readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
     private readonly List<StillBatch> batches = new();
     private readonly List<MeshRenderer> ready = new();
@@ -53,6 +60,7 @@ internal sealed class StillSurfaces : IDisposable
         public StillBatch? batch;
         public int member;
         public int worldIndex;
+        public int absorbedFrame;
         public bool waiting;
         public bool excluded;
     }
@@ -73,10 +81,11 @@ internal sealed class StillSurfaces : IDisposable
         var version = renderer.transform.version;
         if (!tracked.TryGetValue(renderer, out var t))
         {
-            t = new Tracked { version = version, stillSince = frame };
+            t = new Tracked { version = version, stillSince = frame, excluded = renderer.bounds.extents.Length() > LargestMerged };
             tracked.Add(renderer, t);
         }
         t.worldIndex = worldIndex;
+        t.absorbedFrame = frame;
         if (t.batch is { } batch)
         {
             if (batch.Unchanged(renderer, t.member))
@@ -109,16 +118,18 @@ internal sealed class StillSurfaces : IDisposable
     /// </summary>
     public void Settle(DrawQueue queue, EngineCamera camera, Vector3 eye)
     {
+        // Dropped batches go first, so the places queued below still name the right batch.
         for (var i = batches.Count - 1; i >= 0; i--)
         {
             var batch = batches[i];
-            if (batch.valid && (batch.seen == batch.memberCount || batch.seen == 0))
-            {
-                if (batch.seen != 0 && camera.CanSee(batch.bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(batch.bounds, eye), ~i);
-                continue;
-            }
+            if (batch.valid && (batch.seen == batch.memberCount || batch.seen == 0)) continue;
             Dissolve(batch, queue, camera, eye);
             batches.RemoveAt(i);
+        }
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.seen != 0 && camera.CanSee(batch.bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(batch.bounds, eye), ~i);
         }
         if (frame % MergeEvery == 0 && ready.Count > 0) MergeReady();
     }
@@ -134,7 +145,8 @@ internal sealed class StillSurfaces : IDisposable
             t.batch = null;
             t.waiting = false;
             t.stillSince = frame;
-            if (renderer.isVisible && batch.Unchanged(renderer, m) && !renderer.sharedMaterial.isTransparent)
+            // Only a member offered this frame has a place in this frame's list; any other is drawn by no one.
+            if (t.absorbedFrame == frame && batch.Unchanged(renderer, m))
             {
                 var bounds = renderer.bounds;
                 if (camera.CanSee(bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(bounds, eye), t.worldIndex);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Input;
+using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.State;
 using EngineInput = Nitroflip.Engine.Input.Input;
 
@@ -8,6 +10,8 @@ namespace Nitroflip.Game.Bike;
 /// <summary>
 /// The one place the bike reads the devices. While a replay plays, the frame it supplies stands in
 /// for the keys, gamepad, gestures and tilt, so the bike rides exactly as it did when recorded.
+/// Until a level's opening hands over to the player, the bike hears neither (a key held through
+/// the hand-over acts from then on).
 /// </summary>
 public static class RideInput
 {
@@ -17,10 +21,21 @@ public static class RideInput
     internal static void ResetShared() => replayed = null;
 
     /// <summary>The keys, gamepad and gestures of this frame (never the on-screen flags, which live on the bike).</summary>
-    public static RideControls Devices() => replayed is { } frame ? frame.controls & DeviceMask : ReadDevices();
+    public static RideControls Devices()
+    {
+        if (HeldByOpening()) return RideControls.None;
+        return replayed is { } frame ? frame.controls & DeviceMask : ReadDevices();
+    }
 
-    /// <summary>The device's tilt as the physics step reads it.</summary>
-    public static Vector3 Tilt() => replayed is { } frame ? new Vector3(frame.tilt, -1f) : EngineInput.acceleration;
+    /// <summary>The device's tilt as the physics step reads it (none while the opening holds the bike).</summary>
+    public static Vector3 Tilt()
+    {
+        if (HeldByOpening()) return Vector3.Zero;
+        return replayed is { } frame ? new Vector3(frame.tilt, -1f) : EngineInput.acceleration;
+    }
+
+    /// <summary>A level's opening is playing and has not yet handed the bike to the player (a scene without one never holds it).</summary>
+    public static bool HeldByOpening() => GamePlayDesign.instance is { } manager && manager.IsAlive() && manager.holdsBikeForOpening;
 
     public const RideControls DeviceMask = RideControls.Throttle | RideControls.Brake | RideControls.LeanBack
         | RideControls.LeanForward | RideControls.JumpKey | RideControls.Restart | RideControls.Checkpoint;

@@ -150,8 +150,15 @@ public partial class GamePlayDesign
         if (MainMenu.CurrentBike < holder.childCount) holder.GetChild(MainMenu.CurrentBike).SetParent(null, true);
     }
 
+    /// <summary>The opening's closing step (or a revive) has given the bike to the player.</summary>
+    public bool controlsHandedOver;
+
+    /// <summary>An opening has started and not yet handed over: the bike ignores the devices meanwhile.</summary>
+    public bool holdsBikeForOpening => runningOpening is not null && !controlsHandedOver;
+
     private void HandOverControls()
     {
+        controlsHandedOver = true;
         HUD?.SetActive(true);
         isPlayingCutScene = false;
         WithSounds(s => s.PlayBajaSound());

@@ -54,6 +54,7 @@ public partial class GamePlayDesign
         bike.SetActive(true);
         _playerBike = bike;
         Log.Debug("MainMenu.CurrentLevel " + MainMenu.CurrentLevel + "revivePoint " + revivePoint);
+        controlsHandedOver = true;
         HUD?.SetActive(true);
         ApplySpeedOverride(bike);
         Revivepopup?.SetActive(false);

@@ -24,4 +24,8 @@ public static class LevelLibrary
 
     public static LevelLoadResult Load(int chapter, int level, string? root = null, PieceKit? kit = null) =>
         LevelLoader.Load(PathOf(chapter, level, root), kit ?? PieceKit.Standard);
+
+    /// <summary>Why level <paramref name="level"/> of <paramref name="chapter"/> cannot be played (one line naming file, line, field and reason); null when it loads.</summary>
+    public static string? Problem(int chapter, int level, string? root = null) =>
+        Load(chapter, level, root) is { ok: false } failed ? failed.message : null;
 }

@@ -2,6 +2,7 @@ using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Scenes;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Audio;
+using Nitroflip.Game.Levels;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.State;
 
@@ -20,6 +21,12 @@ public partial class MainMenu
     private const int StarMarks = 3;
     private const float ScrollStep = 0.25f;
 
+    /// <summary>The object on a level button that says its level file did not load.</summary>
+    public const string CannotPlayMark = "Cannot play";
+
+    /// <summary>Where the level files are read from; null for the game's own (tests point it elsewhere).</summary>
+    public string? levelFilesRoot;
+
     /// <summary>Opens the buttons of both chapters up to the newest level and paints their earned stars; it never closes one.</summary>
     public void levelCheck()
     {
@@ -30,11 +37,22 @@ public partial class MainMenu
             {
                 if (LevelButton(chapter, index) is not { } button) continue;
                 button.interactable = true;
+                MarkIfUnplayable(button, chapter, index + 1);
                 var stars = SavedProgress.BestStars(chapter, index + 1);
                 for (var mark = 0; mark < StarMarks; mark++)
                     if (stars > mark) LevelStarSprite[1].ApplyTo(button.transform.GetChild(mark).GetComponent<Image>()!);
             }
         }
+    }
+
+    /// <summary>An open level whose file does not load says so on its button, so the player is not sent to a level that is not there.</summary>
+    private void MarkIfUnplayable(Button button, int chapter, int level)
+    {
+        var mark = button.transform.Find(CannotPlayMark);
+        if (mark is null || chapter + 1 > LevelLibrary.Chapters || level > LevelLibrary.LevelsPerChapter) return;
+        var unplayable = LevelLibrary.Problem(chapter + 1, level, levelFilesRoot) is not null;
+        mark.gameObject.SetActive(unplayable);
+        for (var star = 0; star < StarMarks; star++) button.transform.GetChild(star).gameObject.SetActive(!unplayable);
     }
 
     /// <summary>Chapter 1's closed buttons show no star marks.</summary>
@@ -77,6 +95,12 @@ public partial class MainMenu
         {
             // A damaged save names a chapter the game does not have: say so and stay in the menu.
             Log.Warning($"No level started: the saved chapter {chapter} is neither chapter 1 nor chapter 2");
+            LoadingPanel.SetActive(false);
+            return;
+        }
+        if (LevelLibrary.Problem(chapter + 1, levelNum, levelFilesRoot) is { } problem)
+        {
+            Log.Warning($"Level {levelNum} cannot be played: {problem}");
             LoadingPanel.SetActive(false);
             return;
         }

@@ -236,7 +236,7 @@ public sealed class HouseAdService : IAdMediation
         if (overlay.IsAlive()) return overlay!.transform;
         overlay = new GameObject(OverlayName);
         RectTransform.Of(overlay);
-        overlayCanvas = overlay.AddComponent<Canvas>();
+        overlayCanvas = GameWidgets.Fitted(overlay.AddComponent<Canvas>());
         overlayCanvas.sortingOrder = OverlaySortingOrder;
         overlayCanvas.navigation = true;
         EngineObject.DontDestroyOnLoad(overlay);

@@ -12,7 +12,15 @@ namespace Nitroflip.Game.Ui;
 /// </summary>
 public static partial class GameWidgets
 {
-    public static Canvas Canvas(string name, int sortingOrder = 0) => UiFactory.NewCanvas(name, sortingOrder);
+    /// <summary>A canvas that keeps its whole 16:9 layout in the window at any window shape (<see cref="WholeReferenceFit"/>).</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0) => Fitted(UiFactory.NewCanvas(name, sortingOrder));
+
+    /// <summary>Gives <paramref name="canvas"/> the game's scaling: the whole reference area always in the window.</summary>
+    public static Canvas Fitted(Canvas canvas)
+    {
+        canvas.gameObject.AddComponent<WholeReferenceFit>();
+        return canvas;
+    }
 
     /// <summary>An element with no graphic, filling its parent: a layout, a panel's root.</summary>
     public static RectTransform Group(string name, Component parent) => UiFactory.NewBox(name, parent).Stretch();

@@ -34,7 +34,7 @@ public class StillSurfacesTests
             for (var i = 0; i < world.Count; i++)
             {
                 var r = world[i];
-                if (!r.isVisible || still.Absorb(r, i)) continue;
+                if (r.mesh is null || !r.isVisible || still.Absorb(r, i)) continue;
                 if (camera.CanSee(r.bounds)) queue.Add(0f, i);
             }
             still.Settle(queue, camera, camera.transform.position);
@@ -72,18 +72,21 @@ public class StillSurfacesTests
         }).ToList();
 
     [Fact]
-    public void Still_surfaces_of_one_material_are_drawn_as_one_batch_once_they_have_stayed_put()
+    public void Still_small_surfaces_of_one_material_are_drawn_as_one_batch_once_they_have_stayed_put()
     {
         using var host = RenderTestScene.Empty();
         var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
         var wood = new Material(Color.red);
         var world = Fence(wood, 1f, 2f, 3f);
         world.AddRange(Fence("blue", new Material(Color.blue), 4f));
+        var ground = Primitive.Create("ground", Mesh.Box(20f, 1f, 4f), wood);
+        ground.transform.position = new Vector3(2f, -1f, 0f);
+        world.Add(ground.GetComponent<MeshRenderer>()!);
         var drawer = new Drawer();
 
-        Assert.Equal(["blue0", "post0", "post1", "post2"], drawer.Frame(camera, world));
-        // A lone surface of its material gains nothing from merging.
-        Assert.Equal(["blue0", "post0*", "post1*", "post2*"], drawer.Frames(FramesUntilMerged, camera, world));
+        Assert.Equal(["blue0", "ground", "post0", "post1", "post2"], drawer.Frame(camera, world));
+        // A lone surface of its material gains nothing from merging; a big one keeps its own place in the near-to-far order.
+        Assert.Equal(["blue0", "ground", "post0*", "post1*", "post2*"], drawer.Frames(FramesUntilMerged, camera, world));
         Assert.Single(drawer.uploads);
     }
 
@@ -96,11 +99,15 @@ public class StillSurfacesTests
         var drawer = new Drawer();
         drawer.Frames(FramesUntilMerged, camera, world);
 
+        world.AddRange(Fence("rail", new Material(Color.white), 1.5f, 2.5f));
+        drawer.Frames(FramesUntilMerged, camera, world);
+
+        // The first batch falls apart while the second, made later, is still drawn whole.
         world[1].transform.position += Vector3.UnitY;
-        Assert.Equal(["post0", "post1", "post2"], drawer.Frame(camera, world));
+        Assert.Equal(["post0", "post1", "post2", "rail0*", "rail1*"], drawer.Frame(camera, world));
         Assert.Equal(1, drawer.released);
 
-        Assert.Equal(["post0*", "post1", "post2*"], drawer.Frames(FramesUntilMerged * 2, camera, world));
+        Assert.Equal(["post0*", "post1", "post2*", "rail0*", "rail1*"], drawer.Frames(FramesUntilMerged * 2, camera, world));
     }
 
     [Fact]
@@ -123,6 +130,28 @@ public class StillSurfacesTests
         world[2].enabled = false;
         Assert.Equal(["post0", "post1"], drawer.Frame(camera, world));
         Assert.Equal(1, drawer.released);
+    }
+
+    [Fact]
+    public void A_member_gone_from_the_scene_is_not_drawn_where_it_was_listed_when_its_batch_falls_apart()
+    {
+        using var host = RenderTestScene.Empty();
+        var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
+        var world = Fence(new Material(Color.red), 1f, 2f, 3f);
+        var drawer = new Drawer();
+        drawer.Frames(FramesUntilMerged, camera, world);
+
+        // A star picked up: its object is destroyed and the scene's list of renderers is one shorter.
+        EngineObject.Destroy(world[2].gameObject);
+        host.Frame();
+        world.RemoveAt(2);
+        Assert.Equal(["post0", "post1"], drawer.Frame(camera, world));
+        Assert.Equal(1, drawer.released);
+
+        // A member that is shown but has no mesh to draw any more is not drawn alone either.
+        drawer.Frames(FramesUntilMerged, camera, world);
+        world[1].mesh = null;
+        Assert.Equal(["post0"], drawer.Frame(camera, world));
     }
 
     [Fact]

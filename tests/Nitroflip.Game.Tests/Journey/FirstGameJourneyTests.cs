@@ -25,7 +25,7 @@ public sealed class FirstGameJourneyTests : GameTestContext
         PlayerPrefs.store.Dispose();
         var output = new StringWriter();
         var errors = new StringWriter();
-        var code = Program.Run(["--headless", "--seconds", "100", "--data-dir", dataPath, "--input", ContentFile("scripts", "journey.txt")], output, errors);
+        var code = Program.Run(["--headless", "--seconds", "112", "--data-dir", dataPath, "--input", ContentFile("scripts", "journey.txt")], output, errors);
 
         Assert.True(code == 0, errors.ToString());
         using (var report = JsonDocument.Parse(output.ToString()))

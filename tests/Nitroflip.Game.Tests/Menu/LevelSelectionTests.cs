@@ -184,6 +184,28 @@ public sealed class LevelSelectionTests : MenuFixture
     }
 
     [Fact]
+    public void A_level_whose_file_does_not_load_says_so_on_its_button_and_starts_nothing()
+    {
+        var root = Path.Combine(dataPath, "levels");
+        var chapter = Directory.CreateDirectory(Path.Combine(root, "chapter1")).FullName;
+        File.Copy(Game.Levels.LevelLibrary.PathOf(1, 1), Path.Combine(chapter, "level01.level"));
+        File.WriteAllText(Path.Combine(chapter, "level02.level"), "level name=\"Broken\"\nstar x=ten\n");
+        SavedProgress.SetLevelsCompleted(0, 2);
+        Open();
+        menu.levelFilesRoot = root;
+        menu.levelCheck();
+        bool Marked(int index) => Grid(0).GetChild(index).Find(MainMenu.CannotPlayMark)!.gameObject.activeSelf;
+        Assert.Equal((false, true, true), (Marked(0), Marked(1), Marked(2)));
+
+        ToLevels(0);
+        host.Click("Level 2");
+        host.Seconds(1);
+        Assert.Equal(Game.Content.Menu.MainMenuScene.Name, SceneManager.GetActiveScene().name);
+        Assert.Equal("LevelSelctionPanel", panel);
+        Assert.Contains(Log.Lines.Snapshot(), l => l.Message.Contains("Level 2 cannot be played: level02.level:"));
+    }
+
+    [Fact]
     public void The_arrows_step_the_list_a_quarter_and_hide_only_on_the_press_past_its_end()
     {
         Open();

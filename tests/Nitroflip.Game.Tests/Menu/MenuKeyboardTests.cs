@@ -43,7 +43,7 @@ public sealed class MenuKeyboardTests : MenuFixture
         { "garagePanel", ["garage", "nextB"], ["prevB", "nextB", "purchase", "lock", "garageBack"] },
         { "chapterSelection", ["career"], ["chapterBack", "play chapter 1", "play chapter 2"] },
         { "LevelSelctionPanel", ["career", "play chapter 1"], ["levelBack", "scrollBack", "scrollNext", "Level 1", "Level 2", "Level 3", "Level 4", "Level 5", "Level 6", "Level 7"] },
-        { "settingPanel", ["setting"], ["settingsClose", "music", "Gravity", "quality", "rateUsLink", "moreGames", "privacyPolicy"] },
+        { "settingPanel", ["setting"], ["settingsClose", "music", "Gravity", "quality", "ghosts", "rateUsLink", "moreGames", "privacyPolicy"] },
         { "StatsPopup", ["stats"], ["statsClose"] },
         { "QuitPanel", ["quit"], ["back", "quitYes"] },
     };

@@ -5,6 +5,7 @@ using Nitroflip.Engine.UI;
 using Nitroflip.Engine.Storage;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Replays;
 using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Tests.Menu;
@@ -58,6 +59,21 @@ public sealed class MenuSettingsAndRewardsTests : MenuFixture
         Assert.Equal("HIGH", label());
         Click("quality");
         Assert.Equal(RenderQualityChoice.Auto, RenderQuality.choice);
+    }
+
+    [Fact]
+    public void The_ghost_button_turns_the_ghost_off_and_on_and_a_relaunch_keeps_the_choice()
+    {
+        Open().Click("setting");
+        var label = () => GameObject.Find("ghosts")!.transform.GetChild(0).GetComponent<Text>()!.text;
+        Assert.Equal(("ON", true), (label(), GhostSetting.enabled));
+        Click("ghosts");
+        Assert.Equal(("OFF", false), (label(), GhostSetting.enabled));
+
+        Reopen().Click("setting");
+        Assert.Equal("OFF", label());
+        Click("ghosts");
+        Assert.True(GhostSetting.enabled);
     }
 
     [Fact]

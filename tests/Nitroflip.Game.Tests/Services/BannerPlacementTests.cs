@@ -6,7 +6,7 @@ using Nitroflip.Game.Tests.Menu;
 
 namespace Nitroflip.Game.Tests.Services;
 
-/// <summary>The bottom banner strip leaves the controls under it usable at every window shape.</summary>
+/// <summary>The banners leave the controls and panels beside them usable at every window shape.</summary>
 public sealed class BannerPlacementTests
 {
     public static TheoryData<int, int> Windows => new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 }, { 1280, 1024 }, { 2560, 1080 } };
@@ -42,6 +42,27 @@ public sealed class BannerPlacementTests
         AssertClear(strip, fixture.menu.StoreUpgradePanel!.transform.GetChild(3), "SELECT");
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_level_panels_stay_in_the_window_beside_the_big_banner(int width, int height)
+    {
+        using var run = new LevelRun();
+        Screen.SetSize(width, height);
+        var ads = new HouseAdService(AdFill.Always);
+        ads.ShowBanner(5, ads.CreateBannerView(BannerKind.Big));
+        run.host.Frames(2);
+        var banner = RectTransform.Of(ads.BannerOnScreen(BannerKind.Big)!).GetScreenRect();
+
+        var m = run.manager;
+        foreach (var panel in new[] { m.LevelPausePanel!, m.LevelFailPanel!, m.LevelCompletePanel! })
+        {
+            var card = panel.transform.Find("Card")!;
+            AssertClear(banner, card, panel.name);
+            var box = RectTransform.Of(card.gameObject).GetScreenRect();
+            Assert.True(box.xMin >= 0f && box.yMin >= 0f && box.xMax <= width && box.yMax <= height, $"{panel.name} {box} runs out of the {width}×{height} window");
+        }
+    }
+
     private static Rect ShowStrip(Engine.Hosting.HeadlessHost host)
     {
         var ads = new HouseAdService(AdFill.Always);
@@ -54,6 +75,6 @@ public sealed class BannerPlacementTests
     {
         var box = RectTransform.Of(element.gameObject).GetScreenRect();
         var overlaps = box.xMin < strip.xMax && strip.xMin < box.xMax && box.yMin < strip.yMax && strip.yMin < box.yMax;
-        Assert.False(overlaps, $"The banner strip {strip} covers the {what} {box}");
+        Assert.False(overlaps, $"The banner {strip} covers the {what} {box}");
     }
 }

@@ -19,8 +19,7 @@ public static class LevelChoice
     public static string? Problem(int chapter, int level)
     {
         if (level < 1 || level > LevelLibrary.LevelsPerChapter) return $"there is no level {level} (levels are 1 to {LevelLibrary.LevelsPerChapter})";
-        var loaded = LevelLibrary.Load(chapter + 1, level);
-        return loaded.ok ? null : $"level {level} of chapter {chapter + 1} cannot be played: {loaded.message}";
+        return LevelLibrary.Problem(chapter + 1, level) is { } problem ? $"level {level} of chapter {chapter + 1} cannot be played: {problem}" : null;
     }
 
     /// <summary>Sets what the menu sets before a level loads: the level, the bike and the chapter.</summary>

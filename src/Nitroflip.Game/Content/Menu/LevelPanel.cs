@@ -14,7 +14,8 @@ namespace Nitroflip.Game.Content.Menu;
 /// nine), arrows either side and a scroll bar under it. The list's content holds the four level
 /// pages: chapter 1's levels, chapter 1's later page (no levels yet), chapter 2's, chapter 2's
 /// later page. A level button's children: 0–2 star marks, 3 lock overlay (0 shut, 1 open), 4 its
-/// number, 5 the padlock shown while the level is closed, 6 its best time (under the stars).
+/// number, 5 the padlock shown while the level is closed, 6 its best time (under the stars), 7 the
+/// "CANNOT BE PLAYED" line shown in place of the stars when its level file does not load.
 /// </summary>
 internal static class LevelPanel
 {
@@ -104,6 +105,10 @@ internal static class LevelPanel
         var closed = GameWidgets.Icon("Closed", face, GameIcons.Lock, GameTheme.Muted).At(Anchors.Bottom, new Vector2(0f, 26f), new Vector2(56f, 56f)).Hidden();
         face.gameObject.AddComponent<ClosedLevelMark>().mark = closed.gameObject;
         LevelBestTime.Build(face, chapterIndex, level);
+        var cannotPlay = GameWidgets.Label(MainMenuController.CannotPlayMark, face, "CANNOT BE PLAYED", GameTheme.Small, GameTheme.Bad)
+            .At(Anchors.Bottom, new Vector2(0f, 38f), new Vector2(TileWidth, 40f));
+        cannotPlay.raycastTarget = false;
+        cannotPlay.gameObject.SetActive(false);
         UiBindings.Call(button.onClick, menu, nameof(MainMenuController.LevelSelection), level);
     }
 

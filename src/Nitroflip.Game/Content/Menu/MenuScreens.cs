@@ -15,7 +15,6 @@ internal static class MenuScreens
     {
         var canvas = GameWidgets.Canvas("Menu canvas");
         canvas.navigation = true;
-        canvas.gameObject.AddComponent<WholeReferenceFit>();
         UiNavigation.current!.focusColor = GameTheme.Gold;
         TopBar.Build(canvas, menu);
         FirstPanel.Build(canvas, menu);

@@ -8,11 +8,12 @@ namespace Nitroflip.Game.Content.Menu;
 
 /// <summary>
 /// Settings: all game audio on or off, steering by on-screen buttons or by tilt (the scheme in use
-/// is ticked, the other one is the button to press), and the links out of the game.
+/// is ticked, the other one is the button to press), picture quality, the ghost of the best run, and
+/// the links out of the game.
 /// </summary>
 internal static class SettingsPanel
 {
-    private static readonly Vector2 cardSize = new(1160f, 750f);
+    private static readonly Vector2 cardSize = new(1160f, 760f);
 
     public static void Build(Canvas canvas, MainMenuController menu)
     {
@@ -22,29 +23,32 @@ internal static class SettingsPanel
         GameWidgets.IconButton("settingsClose", card, GameIcons.Close, 90f).At(Anchors.TopRight, new Vector2(-30f, -30f), new Vector2(90f, 90f))
             .OnClick(menu, nameof(MainMenuController.OnSettingsCrossClicked));
 
-        RowLabel(card, "SOUND", -150f);
-        var music = GameWidgets.Button("music", card, "", GameTheme.Secondary).At(Anchors.TopLeft, new Vector2(420f, -130f), new Vector2(340f, 100f))
+        RowLabel(card, "SOUND", -145f);
+        var music = GameWidgets.Button("music", card, "", GameTheme.Secondary).At(Anchors.TopLeft, new Vector2(420f, -125f), new Vector2(340f, 90f))
             .Dispatch(menu, MenuControls.Dispatcher).First();
         menu.MusicOnOffSprite = [Face(music, "Sound on", GameIcons.SoundOn, "ON"), Face(music, "Sound off", GameIcons.SoundOff, "OFF")];
 
-        RowLabel(card, "STEERING", -270f);
-        menu.Handle = GameWidgets.Button("Handle", card, "BUTTONS", GameTheme.Secondary, GameIcons.Gas).At(Anchors.TopLeft, new Vector2(420f, -250f), new Vector2(320f, 100f))
+        RowLabel(card, "STEERING", -250f);
+        menu.Handle = GameWidgets.Button("Handle", card, "BUTTONS", GameTheme.Secondary, GameIcons.Gas).At(Anchors.TopLeft, new Vector2(420f, -230f), new Vector2(320f, 90f))
             .Sends(menu, "control");
-        menu.Gravity = GameWidgets.Button("Gravity", card, "TILT", GameTheme.Secondary, GameIcons.Tilt).At(Anchors.TopLeft, new Vector2(770f, -250f), new Vector2(320f, 100f))
+        menu.Gravity = GameWidgets.Button("Gravity", card, "TILT", GameTheme.Secondary, GameIcons.Tilt).At(Anchors.TopLeft, new Vector2(770f, -230f), new Vector2(320f, 90f))
             .Sends(menu, "control");
         menu.ControlImage = [Tick(menu.Handle, "Buttons chosen"), Tick(menu.Gravity, "Tilt chosen")];
         GameWidgets.Label("Steering note", card, "Tilt: right mouse button held, or a gamepad's stick", GameTheme.Small, GameTheme.Muted)
-            .At(Anchors.TopLeft, new Vector2(420f, -366f), new Vector2(680f, 40f)).alignment = TextAnchor.MiddleLeft;
+            .At(Anchors.TopLeft, new Vector2(420f, -330f), new Vector2(680f, 40f)).alignment = TextAnchor.MiddleLeft;
 
-        RowLabel(card, "PICTURE", -440f);
+        RowLabel(card, "PICTURE", -405f);
         PictureQuality(card, menu);
 
-        RowLabel(card, "MORE", -560f);
-        GameWidgets.Button("rateUsLink", card, "RATE US", GameTheme.Secondary, GameIcons.Star).At(Anchors.TopLeft, new Vector2(50f, -620f), new Vector2(330f, 100f))
+        RowLabel(card, "GHOST", -510f);
+        Ghosts(card, menu);
+
+        RowLabel(card, "MORE", -585f);
+        GameWidgets.Button("rateUsLink", card, "RATE US", GameTheme.Secondary, GameIcons.Star).At(Anchors.TopLeft, new Vector2(50f, -640f), new Vector2(330f, 90f))
             .Sends(menu, "rateUs");
-        GameWidgets.Button("moreGames", card, "MORE", GameTheme.Secondary, GameIcons.Flag).At(Anchors.TopLeft, new Vector2(415f, -620f), new Vector2(330f, 100f))
+        GameWidgets.Button("moreGames", card, "MORE", GameTheme.Secondary, GameIcons.Flag).At(Anchors.TopLeft, new Vector2(415f, -640f), new Vector2(330f, 90f))
             .OnClick(menu, nameof(MainMenuController.moreBtnClicked));
-        GameWidgets.Button("privacyPolicy", card, "PRIVACY", GameTheme.Secondary, GameIcons.Lock).At(Anchors.TopLeft, new Vector2(780f, -620f), new Vector2(330f, 100f))
+        GameWidgets.Button("privacyPolicy", card, "PRIVACY", GameTheme.Secondary, GameIcons.Lock).At(Anchors.TopLeft, new Vector2(780f, -640f), new Vector2(330f, 90f))
             .OnClick(menu, nameof(MainMenuController.privacy));
         panel.gameObject.SetActive(false);
     }
@@ -52,13 +56,25 @@ internal static class SettingsPanel
     /// <summary>Auto, low or high; multisampling, part of high, takes effect from the next start.</summary>
     private static void PictureQuality(Component card, MainMenuController menu)
     {
-        var button = GameWidgets.Button("quality", card, "AUTO", GameTheme.Secondary).At(Anchors.TopLeft, new Vector2(420f, -420f), new Vector2(340f, 100f))
+        var button = GameWidgets.Button("quality", card, "AUTO", GameTheme.Secondary).At(Anchors.TopLeft, new Vector2(420f, -385f), new Vector2(340f, 90f))
             .Dispatch(menu, MenuControls.Dispatcher);
         var choice = button.gameObject.AddComponent<PictureQualityChoice>();
         choice.label = button.transform.GetChild(0).GetComponent<Text>();
         button.OnClick(choice, nameof(PictureQualityChoice.Next));
         GameWidgets.Label("Quality note", card, "High smooths edges\nfrom the next start", GameTheme.Small, GameTheme.Muted, TextAnchor.MiddleLeft)
-            .At(Anchors.TopLeft, new Vector2(790f, -420f), new Vector2(330f, 100f));
+            .At(Anchors.TopLeft, new Vector2(790f, -385f), new Vector2(330f, 90f));
+    }
+
+    /// <summary>The see-through rider of the best run (or the level's par run) that rides along.</summary>
+    private static void Ghosts(Component card, MainMenuController menu)
+    {
+        var button = GameWidgets.Button("ghosts", card, "ON", GameTheme.Secondary).At(Anchors.TopLeft, new Vector2(420f, -490f), new Vector2(340f, 90f))
+            .Dispatch(menu, MenuControls.Dispatcher);
+        var choice = button.gameObject.AddComponent<GhostChoice>();
+        choice.label = button.transform.GetChild(0).GetComponent<Text>();
+        button.OnClick(choice, nameof(GhostChoice.Flip));
+        GameWidgets.Label("Ghost note", card, "Race your best run\non every level", GameTheme.Small, GameTheme.Muted, TextAnchor.MiddleLeft)
+            .At(Anchors.TopLeft, new Vector2(790f, -490f), new Vector2(330f, 90f));
     }
 
     private static void RowLabel(Component card, string text, float y) =>
