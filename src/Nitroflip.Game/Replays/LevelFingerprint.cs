@@ -26,7 +26,8 @@ public static class LevelFingerprint
             var hash = onBike ? ridden : course;
             hash.Add(collider.GetType().Name);
             hash.Add(collider.gameObject.tag);
-            hash.Add(collider.gameObject.layer);
+            // By name: a layer's slot is handed out on first use, so it differs with the scenes played before.
+            hash.Add(Layers.LayerToName(collider.gameObject.layer));
             hash.Add(collider.isTrigger ? 1 : 0);
             hash.Add(collider.material.friction);
             hash.Add(collider.material.bounciness);

@@ -23,7 +23,7 @@ public sealed class LevelRun : GameTestContext
     public readonly RecordingMediation ads = new() { videoReady = true };
     public readonly HeadlessHost host;
 
-    public LevelRun(int level = 1, int chapter = 0, int lives = 3, Action? beforeLoad = null, Func<IChapterLevels>? levels = null, Action? beforeFirstFrame = null)
+    public LevelRun(int level = 1, int chapter = 0, int lives = 3, Action? beforeLoad = null, Func<IChapterLevels>? levels = null, Action? beforeFirstFrame = null, Action? beforeSceneLoad = null)
     {
         PlatformServices.ads = ads;
         MainMenu.CurrentLevel = level;
@@ -35,6 +35,7 @@ public sealed class LevelRun : GameTestContext
             .Add(ChapterScene.Chapter1, () => ChapterScene.Build(0, source))
             .Add(ChapterScene.Chapter2, () => ChapterScene.Build(1, source))
             .Add(GamePlayDesign.MainMenuScene, () => new GameObject("menu")));
+        beforeSceneLoad?.Invoke();
         host.Load(ChapterScene.SceneName(chapter));
         beforeFirstFrame?.Invoke();
         host.Frame();

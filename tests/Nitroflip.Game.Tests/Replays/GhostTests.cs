@@ -2,7 +2,9 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Game.Bike;
+using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Replays;
+using Nitroflip.Game.Tests.Gameplay;
 
 namespace Nitroflip.Game.Tests.Replays;
 
@@ -26,6 +28,19 @@ public class GhostTests
         for (var frame = 0; frame < withGhost.Count; frame++)
             Assert.True(withGhost[frame].SequenceEqual(withoutGhost[frame]), $"the live bike moved differently at frame {frame}");
         Assert.Equal(best.result, rig.Record(ReplayRig.FlipRide, 50).result);
+    }
+
+    [Fact]
+    public void A_course_has_one_fingerprint_whatever_layers_the_scenes_before_it_claimed()
+    {
+        string Course(Action? before)
+        {
+            using var run = new LevelRun(level: 1, levels: () => new LevelFileChapter(0), beforeSceneLoad: before);
+            return LevelFingerprint.CourseOf(LevelFingerprint.Of(run.bike));
+        }
+
+        // The menu claims layers of its own first, so the level's own layers get other slots.
+        Assert.Equal(Course(null), Course(() => Layers.NameToLayer("Claimed by an earlier scene")));
     }
 
     [Fact]
