@@ -18,10 +18,10 @@ public interface IPieceBuilder
     (int min, int max) occurrences => (0, int.MaxValue);
 
     /// <summary>A rule across the piece's fields; the field at fault and the reason, or null when the piece is sound.</summary>
-    (string field, string reason)? Check(PieceSpec piece) => null;
+    (string field, string reason)? Check(CheckedPiece piece) => null;
 
     /// <summary>The ground line the piece lays down, for placing other pieces on it; null for pieces that are not ground.</summary>
-    Vector2[]? Surface(PieceSpec piece) => null;
+    Vector2[]? Surface(CheckedPiece piece) => null;
 
     /// <summary>
     /// Whether the piece may wait until its level is first played. Pieces the chapter scene reads at
@@ -29,5 +29,5 @@ public interface IPieceBuilder
     /// </summary>
     bool buildOnActivation => false;
 
-    void Build(PieceSpec piece, LevelContext level);
+    void Build(CheckedPiece piece, LevelContext level);
 }

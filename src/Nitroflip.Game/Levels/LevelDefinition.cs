@@ -5,7 +5,7 @@ namespace Nitroflip.Game.Levels;
 /// <summary>A level file that loaded cleanly: its checked pieces in file order and the ground they stand on.</summary>
 public sealed class LevelDefinition
 {
-    public LevelDefinition(string file, IReadOnlyList<PieceSpec> pieces, LevelGround ground)
+    public LevelDefinition(string file, IReadOnlyList<CheckedPiece> pieces, LevelGround ground)
     {
         this.file = file;
         this.pieces = pieces;
@@ -13,16 +13,16 @@ public sealed class LevelDefinition
     }
 
     public string file { get; }
-    public IReadOnlyList<PieceSpec> pieces { get; }
+    public IReadOnlyList<CheckedPiece> pieces { get; }
     public LevelGround ground { get; }
 
     /// <summary>The first piece of <paramref name="kind"/>; the kinds a level must hold once are always there.</summary>
-    public PieceSpec? First(string kind)
+    public CheckedPiece? First(string kind)
     {
         foreach (var piece in pieces)
             if (piece.kind == kind) return piece;
         return null;
     }
 
-    public IEnumerable<PieceSpec> OfKind(string kind) => pieces.Where(p => p.kind == kind);
+    public IEnumerable<CheckedPiece> OfKind(string kind) => pieces.Where(p => p.kind == kind);
 }

@@ -45,25 +45,25 @@ public sealed class BoundedFileTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void Anything_but_a_regular_file_within_the_cap_is_refused_at_once_saying_why(string kind)
     {
-        if (!SpecialFiles.supported && (kind.Contains("pipe") || kind.Contains("/dev"))) return;
+        if (!NonRegularFiles.supported && (kind.Contains("pipe") || kind.Contains("/dev"))) return;
         var path = PathOf("target");
         var (expected, outcome) = kind switch
         {
-            "larger than the cap" => Make(() => SpecialFiles.MakeSparse(path, Limit + 1), "it is larger than 1 KiB"),
+            "larger than the cap" => Make(() => NonRegularFiles.MakeSparse(path, Limit + 1), "it is larger than 1 KiB"),
             "not UTF-8" => Make(() => File.WriteAllBytes(path, [(byte)'o', (byte)'k', 0xC3, 0x28]), "it is not UTF-8 text (bad byte at offset 2)"),
             "a folder" => Make(() => Directory.CreateDirectory(path), "it is a folder, not a file"),
-            "a named pipe" => Make(() => SpecialFiles.MakeNamedPipe(path), "it is a named pipe, not a regular file"),
-            "a link to /dev/zero" => Make(() => SpecialFiles.LinkToEndlessDevice(path), "it is a device, not a regular file"),
+            "a named pipe" => Make(() => NonRegularFiles.MakeNamedPipe(path), "it is a named pipe, not a regular file"),
+            "a link to /dev/zero" => Make(() => NonRegularFiles.LinkToEndlessDevice(path), "it is a device, not a regular file"),
             "a link to a named pipe" => Make(() =>
             {
-                SpecialFiles.MakeNamedPipe(PathOf("pipe"));
+                NonRegularFiles.MakeNamedPipe(PathOf("pipe"));
                 File.CreateSymbolicLink(path, PathOf("pipe"));
             }, "it is a named pipe, not a regular file"),
             _ => Make(() => File.WriteAllText(PathOf("file"), ""), "it does not exist", FileReadOutcome.Missing),
         };
         if (kind == "a path through a file") path = Path.Combine(PathOf("file"), "inside");
 
-        var read = SpecialFiles.WithinHangGuard(() => BoundedFile.ReadText(path, Limit));
+        var read = NonRegularFiles.WithinHangGuard(() => BoundedFile.ReadText(path, Limit));
 
         Assert.Equal((outcome, expected), (read.outcome, read.reason));
         Assert.Null(read.text);
@@ -76,8 +76,8 @@ public sealed class BoundedFileTests : IDisposable
         Assert.Null(BoundedFile.WhyNotWritable(PathOf("file")));
         Assert.Null(BoundedFile.WhyNotWritable(PathOf("missing")));
         Assert.Equal("it is a folder, not a file", BoundedFile.WhyNotWritable(root));
-        if (!SpecialFiles.supported) return;
-        SpecialFiles.MakeNamedPipe(PathOf("pipe"));
+        if (!NonRegularFiles.supported) return;
+        NonRegularFiles.MakeNamedPipe(PathOf("pipe"));
         Assert.Equal("it is a named pipe, not a regular file", BoundedFile.WhyNotWritable(PathOf("pipe")));
         Assert.Equal("it is a device, not a regular file", BoundedFile.WhyNotWritable("/dev/full"));
     }

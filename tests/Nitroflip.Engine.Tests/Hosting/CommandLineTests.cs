@@ -87,13 +87,13 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("a file over 16 MiB")]
     public void An_input_script_that_is_not_a_regular_file_of_sensible_size_exits_2_at_once(string kind)
     {
-        if (!SpecialFiles.supported) return;
+        if (!NonRegularFiles.supported) return;
         var script = Path.Combine(root, "input.txt");
-        if (kind == "a named pipe") SpecialFiles.MakeNamedPipe(script);
-        else if (kind == "a link to /dev/zero") SpecialFiles.LinkToEndlessDevice(script);
-        else SpecialFiles.MakeSparse(script, 16L * 1024 * 1024 + 1);
+        if (kind == "a named pipe") NonRegularFiles.MakeNamedPipe(script);
+        else if (kind == "a link to /dev/zero") NonRegularFiles.LinkToEndlessDevice(script);
+        else NonRegularFiles.MakeSparse(script, 16L * 1024 * 1024 + 1);
 
-        var (code, _, stderr) = SpecialFiles.WithinHangGuard(() => Run("--headless", "--input", script, "--data-dir", Path.Combine(root, "data")));
+        var (code, _, stderr) = NonRegularFiles.WithinHangGuard(() => Run("--headless", "--input", script, "--data-dir", Path.Combine(root, "data")));
 
         Assert.Equal(2, code);
         Assert.StartsWith($"nitroflip: cannot read the input script {script}: it is ", stderr);
@@ -102,7 +102,7 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void A_report_that_cannot_be_written_is_refused_before_the_run()
     {
-        if (!SpecialFiles.supported) return;
+        if (!NonRegularFiles.supported) return;
         var data = Path.Combine(root, "data");
         var (code, _, stderr) = Run("--headless", "--report", "/dev/full", "--data-dir", data);
         Assert.Equal(2, code);

@@ -50,15 +50,15 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_named_pipe_in_place_of_the_log_is_passed_by_and_start_up_goes_on()
     {
-        if (!SpecialFiles.supported) return;
+        if (!NonRegularFiles.supported) return;
         var log = Path.Combine(root, DataFolder.LogFileName);
-        SpecialFiles.MakeNamedPipe(log);
+        NonRegularFiles.MakeNamedPipe(log);
         var stderr = Console.Error;
         var said = new StringWriter();
         Console.SetError(said);
         try
         {
-            SpecialFiles.WithinHangGuard(() =>
+            NonRegularFiles.WithinHangGuard(() =>
             {
                 Log.OpenFile(log);
                 return 0;

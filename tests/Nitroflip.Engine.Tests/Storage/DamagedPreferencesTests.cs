@@ -74,12 +74,12 @@ public class DamagedPreferencesTests
     [InlineData("a link to /dev/zero")]
     public void A_special_file_in_place_of_the_file_is_set_aside_without_waiting_or_reading_it(string kind)
     {
-        if (!SpecialFiles.supported) return;
+        if (!NonRegularFiles.supported) return;
         using var folder = new TempFolder();
-        if (kind == "a named pipe") SpecialFiles.MakeNamedPipe(folder.prefsPath);
-        else SpecialFiles.LinkToEndlessDevice(folder.prefsPath);
+        if (kind == "a named pipe") NonRegularFiles.MakeNamedPipe(folder.prefsPath);
+        else NonRegularFiles.LinkToEndlessDevice(folder.prefsPath);
 
-        var store = SpecialFiles.WithinHangGuard(() => PreferenceStore.Open(folder.prefsPath, new ManualClock()));
+        var store = NonRegularFiles.WithinHangGuard(() => PreferenceStore.Open(folder.prefsPath, new ManualClock()));
         store.SetInt("coins", 5);
         store.Save();
 

@@ -22,13 +22,13 @@ internal sealed record DamagedFile(int seed, DamageKind kind, string description
         switch (special)
         {
             case SpecialFileKind.Sparse:
-                SpecialFiles.MakeSparse(path, sparseLength);
+                NonRegularFiles.MakeSparse(path, sparseLength);
                 break;
             case SpecialFileKind.NamedPipe:
-                SpecialFiles.MakeNamedPipe(path);
+                NonRegularFiles.MakeNamedPipe(path);
                 break;
             case SpecialFileKind.LinkToEndlessDevice:
-                SpecialFiles.LinkToEndlessDevice(path);
+                NonRegularFiles.LinkToEndlessDevice(path);
                 break;
             case SpecialFileKind.Folder:
                 Directory.CreateDirectory(path);

@@ -25,7 +25,7 @@ internal static class FuzzRun
         foreach (var seed in Seeds(baseSeed))
         {
             var damaged = Damage.Make(sample, seed, cap);
-            if (damaged.special is not (SpecialFileKind.None or SpecialFileKind.Sparse) && !SpecialFiles.supported) continue;
+            if (damaged.special is not (SpecialFileKind.None or SpecialFileKind.Sparse) && !NonRegularFiles.supported) continue;
             ran++;
             var folder = Directory.CreateTempSubdirectory("nitroflip-fuzz-").FullName;
             try

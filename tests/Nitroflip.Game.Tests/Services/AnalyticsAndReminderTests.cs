@@ -153,7 +153,7 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
     [Fact]
     public async Task Whatever_stands_at_the_reminder_s_temporary_name_is_replaced_not_written_through()
     {
-        if (!SpecialFiles.supported) return;
+        if (!NonRegularFiles.supported) return;
         var temporary = Path.Combine(dataPath, FileReminderService.FileName + ".tmp");
         var elsewhere = Path.Combine(dataPath, "elsewhere.txt");
         File.WriteAllText(elsewhere, "keep");
@@ -166,7 +166,7 @@ public sealed class AnalyticsAndReminderTests : GameTestContext
 
         Assert.Equal("keep", File.ReadAllText(elsewhere));
         Assert.Equal(DailyNotification.ReminderId, service.ReadPending()!.request.identifier);
-        SpecialFiles.MakeNamedPipe(temporary);
+        NonRegularFiles.MakeNamedPipe(temporary);
         await service.Schedule(reminder.BuildRequest()).WaitAsync(TimeSpan.FromSeconds(20));
         Assert.False(File.Exists(temporary));
     }

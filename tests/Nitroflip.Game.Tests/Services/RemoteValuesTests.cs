@@ -110,9 +110,9 @@ public sealed class RemoteValuesTests : GameTestContext
     [Fact]
     public void A_named_pipe_as_the_source_fails_at_once_instead_of_waiting()
     {
-        if (!SpecialFiles.supported) return;
+        if (!NonRegularFiles.supported) return;
         var pipe = Path.Combine(dataPath, "remote.json");
-        SpecialFiles.MakeNamedPipe(pipe);
+        NonRegularFiles.MakeNamedPipe(pipe);
         // With no time limit to end the fetch, only the refusal of the pipe can.
         ExpectFailedFetch(pipe, "it is a named pipe, not a regular file", fetchTimeout: Timeout.InfiniteTimeSpan);
     }

@@ -9,9 +9,9 @@ namespace Nitroflip.Game.Levels.Format;
 /// </summary>
 internal static class LevelChecker
 {
-    public static List<PieceSpec> Check(string file, IReadOnlyList<LevelLine> lines, PieceKit kit, List<LevelProblem> problems)
+    public static List<CheckedPiece> Check(string file, IReadOnlyList<LevelLine> lines, PieceKit kit, List<LevelProblem> problems)
     {
-        var pieces = new List<PieceSpec>(lines.Count);
+        var pieces = new List<CheckedPiece>(lines.Count);
         foreach (var line in lines)
         {
             var builder = kit.Find(line.kind);
@@ -26,7 +26,7 @@ internal static class LevelChecker
         return pieces;
     }
 
-    private static PieceSpec? Piece(string file, LevelLine line, IPieceBuilder builder, List<LevelProblem> problems)
+    private static CheckedPiece? Piece(string file, LevelLine line, IPieceBuilder builder, List<LevelProblem> problems)
     {
         var before = problems.Count;
         var values = new Dictionary<string, object>(builder.fields.Count, StringComparer.Ordinal);
@@ -53,7 +53,7 @@ internal static class LevelChecker
             else values[field.name] = FieldReader.Read(field, field.fallback!, out _)!;
         }
         if (problems.Count > before) return null;
-        var piece = new PieceSpec(line.kind, line.number, values, given);
+        var piece = new CheckedPiece(line.kind, line.number, values, given);
         if (builder.Check(piece) is { } fault)
         {
             problems.Add(new LevelProblem(file, line.number, fault.field, fault.reason));

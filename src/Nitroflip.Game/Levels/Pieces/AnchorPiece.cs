@@ -15,7 +15,7 @@ public sealed class AnchorPiece : IPieceBuilder
         PieceField.Number("z", -100f, 100f, 0f),
     ];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var x = piece.Number("x");
         var at = level.OnGround(x) with { Z = piece.Number("z") };
@@ -23,5 +23,5 @@ public sealed class AnchorPiece : IPieceBuilder
         level.anchors[piece.Text("name")] = LevelContext.Holder(piece.Text("name"), at, level.Section("Anchors"));
     }
 
-    public (string field, string reason)? Check(PieceSpec piece) => piece.Text("name").Length == 0 ? ("name", "an anchor needs a name") : null;
+    public (string field, string reason)? Check(CheckedPiece piece) => piece.Text("name").Length == 0 ? ("name", "an anchor needs a name") : null;
 }

@@ -15,7 +15,7 @@ public sealed class BackdropPiece : IPieceBuilder
         PieceField.Number("height", 1f, 120f, 5f),
     ];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var (from, to) = level.ground.Extent();
         var style = piece.Text("style");

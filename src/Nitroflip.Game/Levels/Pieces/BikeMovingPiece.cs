@@ -23,7 +23,7 @@ public sealed class BikeMovingPiece : IPieceBuilder
         PieceField.Number("seconds", 0.5f, 30f, 4f),
     ];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var ground = level.OnGround(piece.Number("x"));
         var prop = LevelShapes.StandingTrigger($"Parked bike {piece.line}", Tag, level.Section("Props"), ground, new Vector3(1.5f, 4f, 2f));

@@ -22,7 +22,7 @@ public sealed class BlockPiece : IPieceBuilder
         PieceField.Flag("jump", true),
     ];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var x = piece.Number("x");
         var width = piece.Number("width");

@@ -12,7 +12,7 @@ public sealed class BuildingsPiece : SceneryRow
 
     public override string kind => "buildings";
 
-    public override void Build(PieceSpec piece, LevelContext level)
+    public override void Build(CheckedPiece piece, LevelContext level)
     {
         var row = new GameObject("Buildings").transform;
         row.SetParent(level.Section("Scenery"), false);

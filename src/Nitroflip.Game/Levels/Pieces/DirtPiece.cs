@@ -15,7 +15,7 @@ public sealed class DirtPiece : TerrainPiece
 
     public override string kind => "dirt";
 
-    protected override Transform Parent(PieceSpec piece, LevelContext level)
+    protected override Transform Parent(CheckedPiece piece, LevelContext level)
     {
         var patch = new GameObject($"Dirt patch {piece.line}") { tag = DirtTag };
         patch.transform.SetParent(level.Section("Track"), false);

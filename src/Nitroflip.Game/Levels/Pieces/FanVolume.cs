@@ -24,7 +24,7 @@ public abstract class FanVolume : IPieceBuilder
         PieceField.Number("height", 1f, 30f, 6f),
     ];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var x = piece.Number("x");
         var width = piece.Number("width");

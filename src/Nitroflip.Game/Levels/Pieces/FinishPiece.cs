@@ -13,7 +13,7 @@ public sealed class FinishPiece : IPieceBuilder
     public (int min, int max) occurrences => (1, 1);
     public IReadOnlyList<PieceField> fields { get; } = [PieceField.Number("x", -1000f, 10000f)];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var x = piece.Number("x");
         var ground = level.OnGround(x);

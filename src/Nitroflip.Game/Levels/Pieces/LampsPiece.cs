@@ -11,7 +11,7 @@ public sealed class LampsPiece : SceneryRow
 
     public override string kind => "lamps";
 
-    public override void Build(PieceSpec piece, LevelContext level)
+    public override void Build(CheckedPiece piece, LevelContext level)
     {
         var z = Depth(piece, LevelContext.TrackDepth / 2f + 0.5f, LevelContext.TrackDepth / 2f + 0.5f);
         var row = LevelContext.Holder("Lamps", Vector3.Zero, level.Section("Scenery"));

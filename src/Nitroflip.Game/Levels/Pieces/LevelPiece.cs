@@ -11,5 +11,5 @@ public sealed class LevelPiece : IPieceBuilder
 
     public IReadOnlyList<PieceField> fields { get; } = [PieceField.Text("name"), PieceField.Text("about", ""), PieceField.Flag("claim")];
 
-    public void Build(PieceSpec piece, LevelContext level) { }
+    public void Build(CheckedPiece piece, LevelContext level) { }
 }

@@ -22,7 +22,7 @@ public sealed class PipePiece : IPieceBuilder
         PieceField.Number("radius", 1.4f, 5f, 1.7f),
     ];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var x = piece.Number("x");
         var length = piece.Number("length");

@@ -22,7 +22,7 @@ public sealed class PlankPiece : IPieceBuilder
         PieceField.Number("thickness", 0.1f, 1.5f, 0.3f),
     ];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var x = piece.Number("x");
         var width = piece.Number("width");

@@ -24,10 +24,10 @@ public sealed class RampPiece : IPieceBuilder
         PieceField.Choice("surface", "wood", LevelPalette.Surfaces),
     ];
 
-    public (string field, string reason)? Check(PieceSpec piece) =>
+    public (string field, string reason)? Check(CheckedPiece piece) =>
         piece.Number("height") > piece.Number("length") * 1.2f ? ("height", "too steep: a kicker may rise at most 1.2 m per metre of length") : null;
 
-    public Vector2[]? Surface(PieceSpec piece)
+    public Vector2[]? Surface(CheckedPiece piece)
     {
         var x = piece.Number("x");
         var y = piece.Number("y");
@@ -41,7 +41,7 @@ public sealed class RampPiece : IPieceBuilder
         return ProfileMath.RoundCorners(corners, cut: 1.5f, pointsPerCorner: 6);
     }
 
-    public void Build(PieceSpec piece, LevelContext level) =>
+    public void Build(CheckedPiece piece, LevelContext level) =>
         LevelShapes.Strip($"Ramp {piece.line}", Surface(piece)!, level.palette.Surface(piece.Text("surface")), LevelShapes.GroundTag,
             level.Section("Track"), LevelContext.TrackDepth, piece.Number("y"));
 }

@@ -24,7 +24,7 @@ public sealed class RevivePiece : IPieceBuilder
     /// </summary>
     public const float CheckpointBeforePoint = 2.5f;
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var x = piece.Number("x");
         var ground = level.OnGround(x);

@@ -20,11 +20,11 @@ public abstract class SceneryRow : IPieceBuilder
         .. own,
     ];
 
-    public (string field, string reason)? Check(PieceSpec piece) =>
+    public (string field, string reason)? Check(CheckedPiece piece) =>
         piece.Number("to") <= piece.Number("from") ? ("to", "must lie beyond from") : null;
 
     /// <summary>How far from the track's middle the row stands: behind it (positive) or in front, toward the camera.</summary>
-    protected static float Depth(PieceSpec piece, float back, float front) => piece.Text("side") == "front" ? -front : back;
+    protected static float Depth(CheckedPiece piece, float back, float front) => piece.Text("side") == "front" ? -front : back;
 
-    public abstract void Build(PieceSpec piece, LevelContext level);
+    public abstract void Build(CheckedPiece piece, LevelContext level);
 }

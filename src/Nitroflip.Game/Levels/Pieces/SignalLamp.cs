@@ -14,7 +14,7 @@ public abstract class SignalLamp : IPieceBuilder
     public abstract string kind { get; }
     public IReadOnlyList<PieceField> fields { get; } = [PieceField.Number("x", -1000f, 10000f)];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var ground = level.OnGround(piece.Number("x"));
         var post = LevelContext.Holder($"{kind} post {piece.line}", ground, level.Section("Checkpoints"));

@@ -28,7 +28,7 @@ public sealed class StarPiece : IPieceBuilder
     private static readonly AnimationClip spin = new AnimationClip("spin", 2.4f, loop: true)
         .Rotation("Shape", KeyInterpolation.Linear, new Vector3Key(0f, Vector3.Zero), new Vector3Key(1.2f, new Vector3(0f, 180f, 0f)), new Vector3Key(2.4f, new Vector3(0f, 360f, 0f)));
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var x = piece.Number("x");
         var at = piece.Has("y") ? new Vector3(x, piece.Number("y"), 0f) : level.OnGround(x, RidingHeight);

@@ -26,14 +26,14 @@ public class TerrainPiece : IPieceBuilder
 
     public IReadOnlyList<PieceField> fields { get; }
 
-    public Vector2[]? Surface(PieceSpec piece) => ProfileMath.RoundCorners(piece.Profile("points"), piece.Number("round"), pointsPerCorner: 6);
+    public Vector2[]? Surface(CheckedPiece piece) => ProfileMath.RoundCorners(piece.Profile("points"), piece.Number("round"), pointsPerCorner: 6);
 
-    public void Build(PieceSpec piece, LevelContext level) => BuildStrip(piece, level, Parent(piece, level));
+    public void Build(CheckedPiece piece, LevelContext level) => BuildStrip(piece, level, Parent(piece, level));
 
     /// <summary>Where the strip goes: the track section, or a holder of the subclass's own.</summary>
-    protected virtual Transform Parent(PieceSpec piece, LevelContext level) => level.Section("Track");
+    protected virtual Transform Parent(CheckedPiece piece, LevelContext level) => level.Section("Track");
 
-    protected GameObject BuildStrip(PieceSpec piece, LevelContext level, Transform parent)
+    protected GameObject BuildStrip(CheckedPiece piece, LevelContext level, Transform parent)
     {
         var profile = Surface(piece)!;
         var tag = piece.Flag("jump") ? LevelShapes.GroundTag : "Untagged";

@@ -24,14 +24,14 @@ public sealed class ThemePiece : IPieceBuilder
         PieceField.Number("fog-end", 0f, 2000f, 0f),
     ];
 
-    public (string field, string reason)? Check(PieceSpec piece)
+    public (string field, string reason)? Check(CheckedPiece piece)
     {
         if (piece.Has("fog-start") && piece.Has("fog-end") && piece.Number("fog-end") <= piece.Number("fog-start"))
             return ("fog-end", "must lie beyond fog-start");
         return null;
     }
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var settings = level.group.AddComponent<RenderSettings>();
         LevelSky.Named(piece.Text("sky")).ApplyTo(settings);

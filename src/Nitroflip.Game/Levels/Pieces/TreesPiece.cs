@@ -12,7 +12,7 @@ public sealed class TreesPiece : SceneryRow
 
     public override string kind => "trees";
 
-    public override void Build(PieceSpec piece, LevelContext level)
+    public override void Build(CheckedPiece piece, LevelContext level)
     {
         var look = level.palette;
         var style = piece.Text("style");

@@ -23,10 +23,10 @@ public sealed class WaterPiece : IPieceBuilder
         PieceField.Number("depth", 0.5f, 30f, 4f),
     ];
 
-    public (string field, string reason)? Check(PieceSpec piece) =>
+    public (string field, string reason)? Check(CheckedPiece piece) =>
         piece.Number("to") <= piece.Number("from") ? ("to", "must lie beyond from") : null;
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var from = piece.Number("from");
         var to = piece.Number("to");

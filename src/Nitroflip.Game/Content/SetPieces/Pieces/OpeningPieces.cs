@@ -11,7 +11,7 @@ public sealed class TruckPiece : IPieceBuilder
     public (int min, int max) occurrences => (0, 1);
     public IReadOnlyList<PieceField> fields { get; } = [PieceField.Number("x", -1000f, 10000f)];
 
-    public void Build(PieceSpec piece, LevelContext level) =>
+    public void Build(CheckedPiece piece, LevelContext level) =>
         level.anchors[SetPieceAnchors.SideOn] = TruckRun.Build(level.Section("Set-piece"), level.OnGround(piece.Number("x"))).transform;
 }
 
@@ -25,7 +25,7 @@ public sealed class HelicopterPiece : IPieceBuilder
     public (int min, int max) occurrences => (0, 1);
     public IReadOnlyList<PieceField> fields { get; } = [PieceField.Number("x", -1000f, 10000f)];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         level.anchors[SetPieceAnchors.SideOn] = HelicopterRun.Build(level.Section("Set-piece"), level.OnGround(piece.Number("x"))).transform;
         if (ContainerPiece.StartedHolder(level, kind) is { } holder) holder.gameObject.AddComponent<Engine.Physics.Rigidbody>().isKinematic = true;
@@ -39,7 +39,7 @@ public sealed class TrainPiece : IPieceBuilder
     public (int min, int max) occurrences => (0, 1);
     public IReadOnlyList<PieceField> fields { get; } = [PieceField.Number("x", -1000f, 10000f), PieceField.Flag("shown")];
 
-    public void Build(PieceSpec piece, LevelContext level) =>
+    public void Build(CheckedPiece piece, LevelContext level) =>
         level.anchors[SetPieceAnchors.SideOn] = TrainRun.Build(level.Section("Set-piece"), level.OnGround(piece.Number("x")), piece.Flag("shown")).transform;
 }
 
@@ -52,7 +52,7 @@ public sealed class FireFieldPiece : IPieceBuilder
     public IReadOnlyList<PieceField> fields { get; } =
         [PieceField.Number("x", -1000f, 10000f), PieceField.Number("count", 1f, 40f, 6f), PieceField.Number("spacing", 1f, 50f, 12f)];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var x = piece.Number("x");
         var spacing = piece.Number("spacing");
@@ -76,7 +76,7 @@ public sealed class ContainerPiece : IPieceBuilder
     public (int min, int max) occurrences => (0, 1);
     public IReadOnlyList<PieceField> fields { get; } = [];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         if (StartedHolder(level, kind) is not { } holder) return;
         holder.position += new Vector3(0f, ContainerRig.HangHeight, 0f);
@@ -105,7 +105,7 @@ public sealed class PillarsPiece : IPieceBuilder
     public (int min, int max) occurrences => (0, 1);
     public IReadOnlyList<PieceField> fields { get; } = [];
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         if (ContainerPiece.StartedHolder(level, kind) is not { } holder) return;
         holder.position += new Vector3(0f, PillarRow.SlabHeight, 0f);

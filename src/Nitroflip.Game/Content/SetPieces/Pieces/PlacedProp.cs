@@ -11,7 +11,7 @@ namespace Nitroflip.Game.Content.SetPieces.Pieces;
 /// the shape every hazard and scenery kind shares. Nothing reads them before the level is played,
 /// so they are built then. A kind is one line: its name, how it is built, its own fields.
 /// </summary>
-public abstract class PlacedProp(string name, Func<PieceSpec, Transform, Vector3, GameObject> build, params PieceField[] own) : IPieceBuilder
+public abstract class PlacedProp(string name, Func<CheckedPiece, Transform, Vector3, GameObject> build, params PieceField[] own) : IPieceBuilder
 {
     [NotReset("a fixed field description")]
     private static readonly PieceField X = PieceField.Number("x", -1000f, 10000f);
@@ -25,7 +25,7 @@ public abstract class PlacedProp(string name, Func<PieceSpec, Transform, Vector3
 
     public bool buildOnActivation => true;
 
-    public void Build(PieceSpec piece, LevelContext level)
+    public void Build(CheckedPiece piece, LevelContext level)
     {
         var at = level.OnGround(piece.Number("x")) with { Z = piece.Number("z") };
         build(piece, level.Section("Props"), at);

@@ -7,12 +7,12 @@ namespace Nitroflip.Game.Levels.Format;
 /// One checked line of a level file: a piece kind and its fields, every field of the kind present
 /// (left-out optional ones hold their fallback) and already read into its value.
 /// </summary>
-public sealed class PieceSpec
+public sealed class CheckedPiece
 {
     private readonly Dictionary<string, object> values;
     private readonly HashSet<string> given;
 
-    public PieceSpec(string kind, int line, Dictionary<string, object> values, HashSet<string> given)
+    public CheckedPiece(string kind, int line, Dictionary<string, object> values, HashSet<string> given)
     {
         this.kind = kind;
         this.line = line;

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Nitroflip.Tests.Shared;
 
 /// <summary>Things that stand where a file should be: a named pipe nobody writes to, a link to an endless device.</summary>
-internal static partial class SpecialFiles
+internal static partial class NonRegularFiles
 {
     /// <summary>Special files are a Unix matter; on other systems the cases that need them are skipped.</summary>
     public static bool supported => !OperatingSystem.IsWindows();
