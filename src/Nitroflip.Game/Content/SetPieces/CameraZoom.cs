@@ -28,7 +28,7 @@ public static class CameraZoom
 
     public static GameObject Build(Transform? parent, Vector3 position) => Assemble(parent, position, RootName, root =>
     {
-        TriggerBox(root, new Vector3(1f, 8f, 2f), new Vector3(0f, 4f, 0f));
+        PassLine(root);
         root.AddComponent<ShowCameraZoom>();
         root.AddComponent<CameraZoomFitting>();
     });

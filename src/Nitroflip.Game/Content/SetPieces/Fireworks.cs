@@ -24,7 +24,7 @@ public static class Fireworks
     {
         return Assemble(parent, position, RootName, root =>
         {
-            TriggerBox(root, new Vector3(1f, 8f, 2f), new Vector3(0f, 4f, 0f));
+            PassLine(root);
             var burst = Group(BurstName, root.transform, Ahead);
             for (var i = 0; i < Shells.Length; i++)
             {

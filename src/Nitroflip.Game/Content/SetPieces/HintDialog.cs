@@ -23,7 +23,7 @@ public static class HintDialog
     {
         return Assemble(parent, position, RootName, root =>
         {
-            TriggerBox(root, new Vector3(1f, 8f, 2f), new Vector3(0f, 4f, 0f));
+            PassLine(root);
             var canvas = GameWidgets.Canvas(CardName, sortingOrder: 2);
             canvas.transform.SetParent(root.transform, false);
             var card = GameWidgets.Panel("Card", canvas, Size).At(Anchors.Top, new Vector2(0f, -240f), Size);

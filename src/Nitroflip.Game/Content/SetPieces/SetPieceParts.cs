@@ -116,6 +116,9 @@ internal static class SetPieceParts
         return LevelShapes.TriggerBox(on, center, size);
     }
 
+    /// <summary>A tall thin volume across the track that the rider passes through: the line a prop waits for.</summary>
+    public static BoxCollider PassLine(GameObject on) => TriggerBox(on, new Vector3(1f, 8f, 2f), new Vector3(0f, 4f, 0f));
+
     public static BoxCollider SolidBox(GameObject on, Vector3 size, Vector3 center = default)
     {
         var box = on.AddComponent<BoxCollider>();
