@@ -48,6 +48,8 @@ public abstract class Behaviour : Component
     protected virtual void OnTriggerExit(Physics.Collider other) { }
     protected virtual void OnCollisionEnter(Physics.Collision collision) { }
 
+    internal override void EngineBuilt() => NamedOperation.PrepareDelayedCalls(GetType());
+
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
     internal void CallStart() => Start();

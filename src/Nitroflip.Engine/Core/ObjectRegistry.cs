@@ -42,6 +42,8 @@ internal sealed class ObjectRegistry
         var queued = constructionQueue.ToArray();
         constructionQueue.Clear();
         foreach (var c in queued)
+            if (!c.isDestroyed) c.EngineBuilt();
+        foreach (var c in queued)
             if (!c.awoken && !c.isDestroyed && c.gameObject.activeInHierarchy) Awaken(c);
     }
 

@@ -16,6 +16,7 @@ namespace Nitroflip.Game.Bike;
 /// counts flips, leans the rider, sets the engine pitch and reacts to a crash; per physics step it
 /// applies jump, nitro, drive, brake and rotation and probes the ground under the rear wheel.
 /// </summary>
+[DelayedCalls(nameof(SetFalse))]
 public partial class Motorcycle_Controller : Behaviour
 {
     /// <summary>Nitro strength: 85 while nitro burns, 1 otherwise.</summary>
