@@ -48,7 +48,12 @@ public abstract class Behaviour : Component
     protected virtual void OnTriggerExit(Physics.Collider other) { }
     protected virtual void OnCollisionEnter(Physics.Collision collision) { }
 
-    internal override void EngineBuilt() => NamedOperation.PrepareDelayedCalls(GetType());
+    // Looked up per type while building, so a behaviour first woken mid-ride costs no reflection.
+    internal override void EngineBuilt()
+    {
+        hooks = ObjectRegistry.HooksOf(GetType());
+        NamedOperation.PrepareDelayedCalls(GetType());
+    }
 
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();

@@ -166,7 +166,7 @@ internal sealed class ObjectRegistry
         }
     }
 
-    private static BehaviourHooks HooksOf(Type type)
+    internal static BehaviourHooks HooksOf(Type type)
     {
         lock (hookCache)
         {
