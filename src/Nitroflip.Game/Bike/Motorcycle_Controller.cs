@@ -121,6 +121,7 @@ public partial class Motorcycle_Controller : Behaviour
 
     protected override void Start()
     {
+        ScoreTexts.MakeAhead();
         var hud = ManagerHud();
         ChooseSteeringLayout(hud);
         EngineInput.multiTouchEnabled = true;
@@ -189,7 +190,7 @@ public partial class Motorcycle_Controller : Behaviour
         scoreText.material.color = scoreTextColor;
     }
 
-    private void ShowScore() => scoreText!.text = "SCORE : " + score;
+    private void ShowScore() => scoreText!.text = ScoreTexts.Of(score);
 
     /// <summary>Points the follow camera the bike uses at <paramref name="target"/>.</summary>
     private void SetCameraTarget(Transform target)

@@ -25,7 +25,12 @@ public sealed class Wheels : Behaviour
 
     [NotCopied] private Motorcycle_Controller? controller;
 
-    protected override void Awake() => controller = transform.parent?.GetComponent<Motorcycle_Controller>();
+    protected override void Awake()
+    {
+        controller = transform.parent?.GetComponent<Motorcycle_Controller>();
+        // Made with the bike, so the first landing on loose ground does not create it mid-ride.
+        Runtime.Use<LooseGround>();
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
