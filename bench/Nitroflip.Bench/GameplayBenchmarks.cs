@@ -10,49 +10,34 @@ using Nitroflip.Game.State;
 
 namespace Nitroflip.Bench;
 
-/// <summary>
-/// The gameplay scene of chapter 1 set up with all 18 level groups (chapter 1's shipped files,
-/// repeated in order where a level is not written yet): building, waking and the first frame.
-/// </summary>
+/// <summary>The gameplay scene of chapter 1 set up to play level 1 (its one level group built): building, waking and the first frame.</summary>
 public sealed class ChapterSceneSetupBenchmark : IBenchmark
 {
     private const int Loads = 7;
 
-    public string name => "set up a chapter scene with its 18 level groups";
+    public string name => "set up a chapter scene, level 1 played";
     public string unit => "ms/scene";
     public string? baseline => "load and build a chapter's 18 level groups";
 
     public double Run()
     {
-        var root = Directory.CreateTempSubdirectory("nitroflip-bench-chapter-").FullName;
-        try
+        ProcessState.Reset();
+        LevelChoice.Apply(0, 1, 0);
+        using var host = new HeadlessHost(c => c
+            .Add(ChapterScene.Chapter1, () => ChapterScene.Build(0))
+            .Add("MainMenu", () => { })).Load(ChapterScene.Chapter1);
+        host.Frame();
+        var loads = new double[Loads];
+        for (var i = 0; i < Loads; i++)
         {
-            var shipped = Enumerable.Range(1, LevelLibrary.LevelsPerChapter).Where(n => LevelLibrary.Exists(1, n)).ToArray();
-            Directory.CreateDirectory(Path.Combine(root, "chapter1"));
-            for (var n = 1; n <= LevelLibrary.LevelsPerChapter; n++)
-                File.Copy(LevelLibrary.PathOf(1, shipped[(n - 1) % shipped.Length]), LevelLibrary.PathOf(1, n, root));
-            ProcessState.Reset();
-            LevelChoice.Apply(0, 1, 0);
-            using var host = new HeadlessHost(c => c
-                .Add(ChapterScene.Chapter1, () => ChapterScene.Build(0, () => new LevelFileChapter(0, root)))
-                .Add("MainMenu", () => { })).Load(ChapterScene.Chapter1);
+            var clock = Stopwatch.StartNew();
+            SceneManager.LoadScene(ChapterScene.Chapter1);
             host.Frame();
-            var loads = new double[Loads];
-            for (var i = 0; i < Loads; i++)
-            {
-                var clock = Stopwatch.StartNew();
-                SceneManager.LoadScene(ChapterScene.Chapter1);
-                host.Frame();
-                loads[i] = clock.Elapsed.TotalMilliseconds;
-            }
-            Array.Sort(loads);
-            ProcessState.Reset();
-            return loads[Loads / 2];
+            loads[i] = clock.Elapsed.TotalMilliseconds;
         }
-        finally
-        {
-            Directory.Delete(root, true);
-        }
+        Array.Sort(loads);
+        ProcessState.Reset();
+        return loads[Loads / 2];
     }
 }
 

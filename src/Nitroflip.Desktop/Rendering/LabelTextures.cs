@@ -66,7 +66,7 @@ internal sealed class LabelTextures : IDisposable
     /// <summary>The width and height of a label's text block in pixels, without its padding.</summary>
     private unsafe Vector2 Measure(string text, int pixelSize)
     {
-        var font = typeface.At(pixelSize);
+        var font = typeface.At(pixelSize, text);
         var spacing = Spacing(pixelSize);
         var width = 0f;
         var lineCount = 0;
@@ -100,7 +100,7 @@ internal sealed class LabelTextures : IDisposable
     private unsafe Label Render(in LabelLook look)
     {
         var size = look.pixelSize;
-        var font = typeface.At(size);
+        var font = typeface.At(size, look.text);
         var spacing = Spacing(size);
         var outlineWidth = look.outline.A > 0 ? Math.Max(1, (int)MathF.Round(size / 14f)) : 0;
         var shadowReach = look.shadow.A > 0 ? (int)MathF.Ceiling(MathF.Max(MathF.Abs(look.shadowOffset.X), MathF.Abs(look.shadowOffset.Y))) : 0;

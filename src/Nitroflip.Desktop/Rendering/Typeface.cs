@@ -15,46 +15,41 @@ internal sealed class Typeface : IDisposable
     /// <summary>Rasterised sizes kept at once; a window resize brings new ones.</summary>
     private const int KeptSizes = 16;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
     private readonly byte[]? fontFile = ReadFontFile();
-    private readonly Dictionary<int, (Font font, long lastUsed)> sizes = new();
+    private readonly Dictionary<int, Rasterised> sizes = new();
     private long uses;
+
+    private sealed class Rasterised(Font font, AtlasGlyphs glyphs)
+    {
+        public readonly Font font = font;
+        public readonly AtlasGlyphs glyphs = glyphs;
+        public long lastUsed;
+    }
 
     public bool isBuiltInFallback => fontFile is null;
 
-    /// <summary>The face rasterised for lines <paramref name="pixelSize"/> pixels high.</summary>
-    public unsafe Font At(int pixelSize)
+    /// <summary>The face rasterised for lines <paramref name="pixelSize"/> pixels high, with every glyph of <paramref name="text"/>.</summary>
+    public Font At(int pixelSize, string text)
     {
         if (fontFile is null) return Raylib.GetFontDefault();
         uses++;
-        if (sizes.TryGetValue(pixelSize, out var known))
+        sizes.TryGetValue(pixelSize, out var known);
+        if (known is null || !known.glyphs.Covers(text))
         {
-            sizes[pixelSize] = (known.font, uses);
-            return known.font;
+            if (known is not null) Forget(pixelSize);
+            else if (sizes.Count >= KeptSizes) ForgetLeastRecent();
+            known = Rasterise(pixelSize, known?.glyphs.With(text) ?? AtlasGlyphs.For(pixelSize, text));
+            sizes.Add(pixelSize, known);
         }
-        if (sizes.Count >= KeptSizes) ForgetLeastRecent();
-        Font font;
-        fixed (byte* data = fontFile)
-        fixed (int* points = Codepoints)
-        fixed (byte* type = ".ttf\0"u8)
-            font = Raylib.LoadFontFromMemory((sbyte*)type, data, fontFile.Length, pixelSize, points, Codepoints.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        ForgetGlyphPictures(font);
-        sizes.Add(pixelSize, (font, uses));
-        return font;
+        known.lastUsed = uses;
+        return known.font;
     }
 
-    /// <summary>
-    /// raylib keeps a picture of every glyph beside the atlas; drawing and measuring use only the
-    /// atlas, so the pictures go (raylib frees an emptied picture as nothing when the font goes).
-    /// </summary>
-    private static unsafe void ForgetGlyphPictures(Font font)
+    private Rasterised Rasterise(int pixelSize, AtlasGlyphs glyphs)
     {
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
+        var font = GlyphAtlas.Rasterise(fontFile!, pixelSize, glyphs.codepoints);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new Rasterised(font, glyphs);
     }
 
     private void ForgetLeastRecent()
@@ -67,8 +62,13 @@ internal sealed class Typeface : IDisposable
                 oldest = size;
                 oldestUse = entry.lastUsed;
             }
-        Raylib.UnloadFont(sizes[oldest].font);
-        sizes.Remove(oldest);
+        Forget(oldest);
+    }
+
+    private void Forget(int pixelSize)
+    {
+        Raylib.UnloadFont(sizes[pixelSize].font);
+        sizes.Remove(pixelSize);
     }
 
     private static byte[]? ReadFontFile()
@@ -84,19 +84,9 @@ internal sealed class Typeface : IDisposable
         return bytes;
     }
 
-    /// <summary>Printable ASCII, Latin-1 and the typographic marks texts use (dashes, quotes, ellipsis, arrows, ≤ ≥ ×).</summary>
-    private static int[] BuildCodepoints()
-    {
-        var points = new List<int>();
-        for (var c = 32; c <= 126; c++) points.Add(c);
-        for (var c = 160; c <= 255; c++) points.Add(c);
-        points.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2264, 0x2265]);
-        return points.ToArray();
-    }
-
     public void Dispose()
     {
-        foreach (var (font, _) in sizes.Values) Raylib.UnloadFont(font);
+        foreach (var size in sizes.Values) Raylib.UnloadFont(size.font);
         sizes.Clear();
     }
 }

@@ -8,6 +8,10 @@ public static class QuotedText
 {
     public const int MostCharacters = 80;
 
+    /// <summary>The text as written when it is short and printable, otherwise quoted and escaped.</summary>
+    public static string IfNeeded(string text) =>
+        text.Length <= MostCharacters && !text.Any(char.IsControl) ? text : Of(text);
+
     public static string Of(string text)
     {
         var quoted = new StringBuilder("\"");

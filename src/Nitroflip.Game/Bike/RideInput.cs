@@ -40,6 +40,9 @@ public static class RideInput
     public const RideControls DeviceMask = RideControls.Throttle | RideControls.Brake | RideControls.LeanBack
         | RideControls.LeanForward | RideControls.JumpKey | RideControls.Restart | RideControls.Checkpoint;
 
+    /// <summary>What happens once when pressed, as opposed to what acts for as long as it is held.</summary>
+    public const RideControls PressedOnce = RideControls.JumpKey | RideControls.Restart | RideControls.Checkpoint | RideControls.VideoRevive;
+
     /// <summary>The devices as they are now.</summary>
     public static RideControls ReadDevices()
     {

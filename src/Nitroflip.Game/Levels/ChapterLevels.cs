@@ -6,7 +6,8 @@ namespace Nitroflip.Game.Levels;
 
 /// <summary>
 /// All level groups of one chapter under one parent, child n − 1 for level n. A level that cannot
-/// be played keeps its place as an empty inactive group, and says why in <see cref="Problem"/>.
+/// be played keeps its place as an empty inactive group, and says why in <see cref="Problem"/>;
+/// so does a level left out when only one is built.
 /// </summary>
 public sealed class ChapterLevels
 {
@@ -37,8 +38,12 @@ public sealed class ChapterLevels
     /// <summary>Why level <paramref name="number"/> cannot be played; empty when it can.</summary>
     public string Problem(int number) => number >= 1 && number <= problems.Length ? problems[number - 1] : $"there is no level {number}";
 
-    /// <summary>Loads and builds chapter <paramref name="chapter"/> (1 or 2) under a new object named <paramref name="parentName"/>.</summary>
-    public static ChapterLevels Build(int chapter, string parentName = "LevelsToEnable", string? root = null, PieceKit? kit = null)
+    /// <summary>
+    /// Loads and builds chapter <paramref name="chapter"/> (1 or 2) under a new object named
+    /// <paramref name="parentName"/>; with <paramref name="only"/>, just that level, whose file
+    /// alone is read (a chapter scene plays one level, and the others would only take memory).
+    /// </summary>
+    public static ChapterLevels Build(int chapter, string parentName = "LevelsToEnable", string? root = null, PieceKit? kit = null, int? only = null)
     {
         var clock = Stopwatch.StartNew();
         var parent = new GameObject(parentName);
@@ -46,6 +51,12 @@ public sealed class ChapterLevels
         var problems = new string[levels.Length];
         for (var n = 1; n <= levels.Length; n++)
         {
+            if (only is { } wanted && n != wanted)
+            {
+                problems[n - 1] = $"only level {wanted} was built";
+                EmptyGroup($"Level {n} (not built)", parent);
+                continue;
+            }
             var loaded = LevelLibrary.Load(chapter, n, root, kit);
             if (loaded.level is { } definition)
             {
@@ -58,10 +69,15 @@ public sealed class ChapterLevels
             var line = $"Level {n} of chapter {chapter} cannot be played: {loaded.message}";
             if (LevelLibrary.Exists(chapter, n, root)) Log.Warning(line);
             else Log.Debug(line);
-            var empty = new GameObject($"Level {n} (cannot be played)");
-            empty.SetActive(false);
-            empty.transform.SetParent(parent.transform, false);
+            EmptyGroup($"Level {n} (cannot be played)", parent);
         }
         return new ChapterLevels(parent, levels, problems, clock.Elapsed.TotalMilliseconds);
+    }
+
+    private static void EmptyGroup(string name, GameObject parent)
+    {
+        var empty = new GameObject(name);
+        empty.SetActive(false);
+        empty.transform.SetParent(parent.transform, false);
     }
 }

@@ -47,7 +47,7 @@ public static class ReplayFiles
         var parsed = ReplayFormat.Read(read.text!, path);
         if (!parsed.ok) return parsed;
         if (parsed.replay.gameVersion != Application.version)
-            return ReplayRead.Refused($"{path}: recorded with game version {parsed.replay.gameVersion}, this is {Application.version}");
+            return ReplayRead.Refused($"{path}: recorded with game version {QuotedText.IfNeeded(parsed.replay.gameVersion)}, this is {Application.version}");
         return parsed;
     }
 }

@@ -82,7 +82,9 @@ public sealed class ReplayPlayback : EngineSystem
         if (replay is null || refusal is not null) return;
         if (held)
         {
-            RideInput.replayed = new RideFrame(0f, RideControls.None, default);
+            // The rider keeps holding what he held when the viewer paused: a key let go for the
+            // paused frames would reach the next recorded step and change the ride.
+            if (RideInput.replayed is { } last) RideInput.replayed = last with { controls = last.controls & ~RideInput.PressedOnce };
             return;
         }
         var bike = live.Current();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Timing;
 using Nitroflip.Game.Bike;
 
@@ -30,7 +31,7 @@ internal sealed class ReplayReader(string text, string source)
     {
         var magic = Fields(ReplayFormat.Magic, 1);
         if (magic[0] != Replay.FormatVersion.ToString(CultureInfo.InvariantCulture))
-            throw new Damaged($"replay format {magic[0]}; this game reads format {Replay.FormatVersion}");
+            throw new Damaged($"replay format {QuotedText.IfNeeded(magic[0])}; this game reads format {Replay.FormatVersion}");
         var game = Fields("game", 1)[0];
         var levelFields = Fields("level", 2);
         var level = new RunLevel(levelFields[0], Count(levelFields[1], 0, 99, "level"));
@@ -40,7 +41,7 @@ internal sealed class ReplayReader(string text, string source)
         {
             "tilt" => true,
             "buttons" => false,
-            var other => throw new Damaged($"steering \"{other}\" is neither buttons nor tilt"),
+            var other => throw new Damaged($"steering {QuotedText.Of(other)} is neither buttons nor tilt"),
         };
         var fixedStep = Float(Fields("fixed-step", 1)[0], 0.001f, 0.1f, "fixed-step");
         var c = Fields("clock", 4);
@@ -66,14 +67,14 @@ internal sealed class ReplayReader(string text, string source)
             "finished" => RunOutcome.Finished,
             "failed" => RunOutcome.Failed,
             "left" => RunOutcome.Left,
-            var other => throw new Damaged($"result \"{other}\" is not finished, failed or left"),
+            var other => throw new Damaged($"result {QuotedText.Of(other)} is not finished, failed or left"),
         };
         return new RunResult(outcome, Named(f[1], "steps"), Named(f[2], "stars"), Named(f[3], "backflips"), Named(f[4], "frontflips"));
     }
 
     private int Named(string field, string name)
     {
-        if (!field.StartsWith(name + "=", StringComparison.Ordinal)) throw new Damaged($"expected {name}=N, found \"{field}\"");
+        if (!field.StartsWith(name + "=", StringComparison.Ordinal)) throw new Damaged($"expected {name}=N, found {QuotedText.Of(field)}");
         return Count(field[(name.Length + 1)..], 0, int.MaxValue, name);
     }
 
@@ -109,7 +110,7 @@ internal sealed class ReplayReader(string text, string source)
             total += count;
             if (total > ReplayFormat.MaxFrames) throw new Damaged($"more than {ReplayFormat.MaxFrames} frames");
             var seconds = Float(f[1], 0f, 0.1f, "frame seconds");
-            var controls = ReplayControlsText.Parse(f[2]) ?? throw new Damaged($"\"{f[2]}\" is not a set of control letters");
+            var controls = ReplayControlsText.Parse(f[2]) ?? throw new Damaged($"{QuotedText.Of(f[2])} is not a set of control letters");
             var tilt = f.Length == 5 ? new Vector2(Float(f[3], -10f, 10f, "tilt"), Float(f[4], -10f, 10f, "tilt")) : Vector2.Zero;
             list.Add(new FrameRun(count, new RideFrame(seconds, controls, tilt)));
         }
@@ -134,7 +135,7 @@ internal sealed class ReplayReader(string text, string source)
         var line = Next() ?? throw new Damaged($"the file ends before \"{key}\"");
         var f = Split(line);
         if (f.Length != count + 1 || f[0] != key)
-            throw new Damaged(at == 1 ? "this is not a replay file" : $"expected \"{key}\" and {count} value(s), found \"{Clip(line)}\"");
+            throw new Damaged(at == 1 ? "this is not a replay file" : $"expected \"{key}\" and {count} value(s), found {QuotedText.Of(line)}");
         return f[1..];
     }
 
@@ -147,12 +148,10 @@ internal sealed class ReplayReader(string text, string source)
     private static int Count(string word, int min, int max, string what) =>
         int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max
             ? n
-            : throw new Damaged($"{what} \"{Clip(word)}\" is not a whole number from {min} to {max}");
+            : throw new Damaged($"{what} {QuotedText.Of(word)} is not a whole number from {min} to {max}");
 
     private static float Float(string word, float min, float max, string what) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && float.IsFinite(x) && x >= min && x <= max
             ? x
-            : throw new Damaged($"{what} \"{Clip(word)}\" is not a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
-
-    private static string Clip(string text) => text.Length <= 40 ? text : text[..40] + "…";
+            : throw new Damaged($"{what} {QuotedText.Of(word)} is not a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
 }

@@ -38,7 +38,7 @@ public class ReviveTests
     [Fact]
     public void A_bike_revived_on_a_level_file_stays_at_its_point_and_a_second_crash_brings_it_back_there()
     {
-        using var run = new LevelRun(level: 2, chapter: 1, levels: () => new LevelFileChapter(1)).PastOpening();
+        using var run = new LevelRun(level: 2, chapter: 1, levels: () => new LevelFileChapter(1, 2)).PastOpening();
         var points = run.manager.pointToRevivePlayer[1].transform;
         for (var crash = 1; crash <= 2; crash++)
         {

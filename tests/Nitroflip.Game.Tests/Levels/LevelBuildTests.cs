@@ -124,4 +124,37 @@ public sealed class LevelBuildTests : IDisposable
             Directory.Delete(root, true);
         }
     }
+
+    [Fact]
+    public void A_chapter_built_for_one_level_reads_only_its_file_and_keeps_the_other_places_empty()
+    {
+        var root = Directory.CreateTempSubdirectory("nitroflip-chapter-").FullName;
+        var warnings = new List<string>();
+        void Keep(Engine.Diagnostics.LogLevel level, string line)
+        {
+            if (level == Engine.Diagnostics.LogLevel.Warning) warnings.Add(line);
+        }
+        Engine.Diagnostics.Log.Written += Keep;
+        try
+        {
+            LevelTexts.WriteChapterFile(root, 2, 1, LevelTexts.Minimal("ramp x=5 length=4 height=99"));
+            LevelTexts.WriteChapterFile(root, 2, 3, LevelTexts.Minimal());
+            ChapterLevels? chapter = null;
+            host = new HeadlessHost(c => c.Add("Chapter", () => chapter = ChapterLevels.Build(2, root: root, only: 3)));
+            host.Load("Chapter").Frame();
+
+            Assert.Equal(LevelLibrary.LevelsPerChapter, chapter!.Parent.transform.childCount);
+            Assert.Same(chapter.Level(3)!.Group, chapter.Parent.transform.GetChild(2).gameObject);
+            var unbuilt = chapter.Parent.transform.GetChild(0);
+            Assert.False(chapter.CanPlay(1));
+            Assert.Equal("only level 3 was built", chapter.Problem(1));
+            Assert.Equal(("Level 1 (not built)", 0, false), (unbuilt.name, unbuilt.childCount, unbuilt.gameObject.activeSelf));
+            Assert.Empty(warnings);
+        }
+        finally
+        {
+            Engine.Diagnostics.Log.Written -= Keep;
+            Directory.Delete(root, true);
+        }
+    }
 }

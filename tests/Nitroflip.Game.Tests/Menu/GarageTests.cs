@@ -1,4 +1,5 @@
 using Nitroflip.Game.Bike.Cameras;
+using Nitroflip.Game.Content.Menu;
 using Nitroflip.Game.Menus;
 using Nitroflip.Game.State;
 
@@ -14,6 +15,9 @@ public sealed class GarageTests : MenuFixture
     }
 
     private string price => menu.StoreUpgradePanel!.transform.GetChild(4).GetChild(0).GetComponent<Engine.UI.Text>()!.text;
+
+    private string cardTag(int bike) =>
+        menu.StoreUpgradePanel!.transform.GetChild(0).GetChild(bike).GetComponent<BikePriceTag>()!.label!.text;
 
     private bool StoreChildShown(int index) => menu.StoreUpgradePanel!.transform.GetChild(index).gameObject.activeSelf;
 
@@ -63,8 +67,11 @@ public sealed class GarageTests : MenuFixture
         Assert.False(menu.LockedText.activeSelf);
         Assert.False(StoreChildShown(6));
 
-        Click("prevB").Click("purchase");
+        Click("prevB");
+        Assert.Equal("PRICE 3000 COINS", cardTag(1));
+        Click("purchase");
         Assert.Equal((2000, true), (SavedProgress.coins, SavedProgress.IsBikeOwned(1)));
+        Assert.Equal(BikePriceTag.Owned, cardTag(1));
         Assert.Equal("2000", menu.coinsText!.text);
         Assert.True(StoreChildShown(3), "select is offered for the bike just bought");
         Assert.False(menu.PriceBar!.activeSelf);

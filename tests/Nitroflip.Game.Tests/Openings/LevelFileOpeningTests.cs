@@ -15,7 +15,7 @@ public class LevelFileOpeningTests
     [Fact]
     public void The_container_falls_with_the_bike_at_five_seconds_and_stops_for_good_at_eleven_and_a_half()
     {
-        using var run = new LevelRun(level: 1, levels: () => new LevelFileChapter(0));
+        using var run = new LevelRun(level: 1, levels: () => new LevelFileChapter(0, 1));
         var m = run.manager;
         var holder = m.BikesToEnable[0].transform;
         var hung = holder.position.Y;
@@ -52,7 +52,7 @@ public class LevelFileOpeningTests
     [InlineData(5)]
     public void Every_bike_rides_the_container_drop_out_without_losing_a_life(int bike)
     {
-        using var run = new LevelRun(level: 1, levels: () => new LevelFileChapter(0), beforeLoad: () => MainMenu.CurrentBike = bike);
+        using var run = new LevelRun(level: 1, levels: () => new LevelFileChapter(0, 1), beforeLoad: () => MainMenu.CurrentBike = bike);
         run.host.Seconds(12);
         Assert.Equal(3, LivesHolder.currlifes);
         Assert.False(Motorcycle_Controller.crash);
@@ -61,7 +61,7 @@ public class LevelFileOpeningTests
     [Fact]
     public void The_ruins_give_way_the_slab_lands_and_the_pillars_lie_beside_the_track()
     {
-        using var run = new LevelRun(level: 10, levels: () => new LevelFileChapter(0));
+        using var run = new LevelRun(level: 10, levels: () => new LevelFileChapter(0, 10));
         var m = run.manager;
         var slab = m.BikesToEnable[9].transform;
         var high = slab.position.Y;

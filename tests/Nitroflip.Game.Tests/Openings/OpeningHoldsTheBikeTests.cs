@@ -26,7 +26,7 @@ public class OpeningHoldsTheBikeTests
 
     private static (Vector3 beforeHandOver, Vector3 afterHandOver, bool handedOverEarly) Ride(int chapter, int level, bool throttle)
     {
-        using var run = new LevelRun(level: level, chapter: chapter, levels: () => new LevelFileChapter(chapter));
+        using var run = new LevelRun(level: level, chapter: chapter, levels: () => new LevelFileChapter(chapter, level));
         if (throttle) run.host.Play(InputScript.Parse("0 press Up"));
         var handOver = run.manager.runningOpening!.length;
         run.host.Seconds(handOver - 0.1);

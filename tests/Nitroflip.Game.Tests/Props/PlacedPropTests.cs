@@ -14,7 +14,7 @@ public class PlacedPropTests
     [Fact]
     public void Props_built_as_the_level_shows_start_as_they_were_made_not_with_the_defaults()
     {
-        using var run = new LevelRun(level: 4, levels: () => new LevelFileChapter(0));
+        using var run = new LevelRun(level: 4, levels: () => new LevelFileChapter(0, 4));
         run.host.Seconds(0.5);
         var barrels = GameObject.Find(BarrelRow.RootName)!.GetComponent<PlayToDestroyFourBarrels>()!.Barrels;
         var explosions = barrels.Select(b => b.transform.GetChild(PlayToDestroyFourBarrels.ExplosionChild).gameObject.GetComponent<ParticleSystem>()!);
@@ -25,7 +25,7 @@ public class PlacedPropTests
     [Fact]
     public void The_limousine_drives_past_the_start_as_level_5_opens()
     {
-        using var run = new LevelRun(level: 5, levels: () => new LevelFileChapter(0));
+        using var run = new LevelRun(level: 5, levels: () => new LevelFileChapter(0, 5));
         var limo = GameObject.Find(LimoRun.LimoName)!.transform;
         Assert.True(limo.position.X < -20f);
         run.host.Seconds(3);

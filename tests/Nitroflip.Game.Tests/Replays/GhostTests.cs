@@ -35,7 +35,7 @@ public class GhostTests
     {
         string Course(Action? before)
         {
-            using var run = new LevelRun(level: 1, levels: () => new LevelFileChapter(0), beforeSceneLoad: before);
+            using var run = new LevelRun(level: 1, levels: () => new LevelFileChapter(0, 1), beforeSceneLoad: before);
             return LevelFingerprint.CourseOf(LevelFingerprint.Of(run.bike));
         }
 

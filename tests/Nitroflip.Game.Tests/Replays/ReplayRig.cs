@@ -103,4 +103,29 @@ public sealed class ReplayRig : GameTestContext
         }
         return playback;
     }
+
+    /// <summary>
+    /// Plays <paramref name="replay"/> as the window does: each shown frame lasts what
+    /// <paramref name="shownSeconds"/> says (by shown frame number) and is paced into recorded frames.
+    /// </summary>
+    public ReplayPlayback PlayPaced(Replay replay, Func<int, float> shownSeconds, Action<int>? eachShownFrame = null)
+    {
+        ProcessState.Reset();
+        using var host = new HeadlessHost(SceneList.Register);
+        var playback = ReplayStart.Prepare(replay);
+        host.frameSeconds = playback.NextFrameSeconds() ?? 1f / 60f;
+        host.Load(replay.level.scene);
+        var pacing = new Desktop.ReplayPacing(playback);
+        void Tick(float seconds)
+        {
+            host.frameSeconds = seconds;
+            host.Frame();
+        }
+        for (var shown = 0; shown < replay.frameCount * 4 && playback.outcome is null && playback.refusal is null; shown++)
+        {
+            eachShownFrame?.Invoke(shown);
+            pacing.Step(shownSeconds(shown), Tick);
+        }
+        return playback;
+    }
 }

@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Hosting;
+using Nitroflip.Engine.Timing;
 using Nitroflip.Game.Replays;
 
 namespace Nitroflip.Game.Tests.Replays;
@@ -27,5 +28,29 @@ public class ReplayRoundTripTests
 
         Assert.Null(playback.refusal);
         Assert.Equal(recorded.result, playback.outcome);
+    }
+
+    [Theory]
+    [InlineData(144f, false)]
+    [InlineData(30f, false)]
+    [InlineData(60f, true)]
+    public void In_the_window_a_replay_keeps_its_outcome_at_any_frame_rate_and_holds_while_paused(float shownPerSecond, bool pauseOnTheWay)
+    {
+        using var rig = new ReplayRig();
+        var recorded = rig.Record(ReplayRig.FlipRide, 60);
+        var pausedFor = 0;
+
+        // Two seconds of shown frames with the game paused, part-way through the ride.
+        void Viewer(int shown)
+        {
+            if (!pauseOnTheWay || shown is < 300 or > 420) return;
+            if (shown < 420) pausedFor++;
+            Time.timeScale = shown < 420 ? 0f : 1f;
+        }
+        var playback = rig.PlayPaced(recorded, shown => (1f + 0.2f * MathF.Sin(shown * 1.7f)) / shownPerSecond, Viewer);
+
+        Assert.Null(playback.refusal);
+        Assert.Equal(recorded.result, playback.outcome);
+        Assert.Equal(pauseOnTheWay ? 120 : 0, pausedFor);
     }
 }

@@ -9,14 +9,14 @@
 // "MyAudioSettings"      the two audio switches
 // "AudioSources"         child 0 the star pickup chime, child 1 the mine blast
 // "CoinSmoke"            the star pickup's puff, moved to each star taken
-// "LevelsToEnable"       child n − 1 is level n's group, all inactive, each with its own look (RenderSettings);
-//                        a level whose file did not load is an empty group "Level n (cannot be played)"
+// "LevelsToEnable"       child n − 1 is level n's group, all inactive; only the played level is built, with its
+//                        own look (RenderSettings); every other level is an empty group "Level n (not built)",
+//                        and a played level whose file did not load would be "Level n (cannot be played)"
 //   <level group>        from the level builder; its bike holder (BikesToEnable[n − 1]) holds the six bikes,
-//                        children 0 to 5, inactive, in the level played (other holders are filled only when
-//                        their level is the one played), then the paddock stand (bikeStand[0]); its revive
-//                        points are pointToRevivePlayer[n − 1]
-// "Cameras"              mainCamera: level n's follow camera, inactive, placed behind its start (an unplayable
-//                        level's slots all point at its empty group)
+//                        children 0 to 5, inactive, then the paddock stand (bikeStand[0]); its revive points
+//                        are pointToRevivePlayer[n − 1]
+// "Cameras"              mainCamera: the played level's follow camera, inactive, placed behind its start (the
+//                        slots of a level not built all point at its empty group)
 // "Revive bikes"         bikesForRevieve: the six bikes as inactive templates
 // "HUD", "Celebrations"  ChapterHud (HUD child 0 steering buttons, 1 tilt, 8 checkpoint notice)
 // "Panels"               canvas above the HUD (PanelKeys: keys work it while a panel is open), in drawing order: countdown (TimerText), LevelPausePanel,
@@ -37,7 +37,7 @@ using Nitroflip.Game.Ui.Hud;
 
 namespace Nitroflip.Game.Content.Chapters;
 
-/// <summary>Builds the gameplay scene of a chapter: every level group, the played level's bikes, the HUD and the panels.</summary>
+/// <summary>Builds the gameplay scene of a chapter: the played level with its bikes, the HUD and the panels.</summary>
 public static class ChapterScene
 {
     public const string Chapter1 = "GamePlay";
@@ -46,8 +46,8 @@ public static class ChapterScene
 
     public static string SceneName(int chapter) => chapter == 0 ? Chapter1 : Chapter2;
 
-    /// <summary>The chapter with its levels from the level files.</summary>
-    public static void Build(int chapter) => Build(chapter, () => new LevelFileChapter(chapter));
+    /// <summary>The chapter with its played level from its level file.</summary>
+    public static void Build(int chapter) => Build(chapter, () => new LevelFileChapter(chapter, MainMenu.CurrentLevel));
 
     /// <summary>The chapter with the levels <paramref name="buildLevels"/> makes (the level files, or a test's own).</summary>
     public static void Build(int chapter, Func<IChapterLevels> buildLevels)
@@ -100,7 +100,7 @@ public static class ChapterScene
             var level = levels.Level(number);
             if (level is null)
             {
-                // Nothing of an unplayable level is ever used; its slots point at its empty group.
+                // A level not built, or not playable, is never used; its slots point at its empty group.
                 var empty = levels.parent.transform.GetChild(i).gameObject;
                 manager.BikesToEnable[i] = manager.pointToRevivePlayer[i] = manager.mainCamera[i] = empty;
                 continue;

@@ -3,13 +3,13 @@ using Nitroflip.Game.Levels;
 
 namespace Nitroflip.Game.Content.Chapters;
 
-/// <summary>A chapter's levels as its level files build them.</summary>
+/// <summary>A chapter's played level as its level file builds it; the other levels keep their places empty.</summary>
 public sealed class LevelFileChapter : IChapterLevels
 {
     private readonly ChapterLevels levels;
 
-    /// <summary>Loads and builds every level of chapter index <paramref name="chapter"/> (0 or 1).</summary>
-    public LevelFileChapter(int chapter, string? root = null) => levels = ChapterLevels.Build(chapter + 1, root: root);
+    /// <summary>Loads and builds level <paramref name="played"/> of chapter index <paramref name="chapter"/> (0 or 1).</summary>
+    public LevelFileChapter(int chapter, int played, string? root = null) => levels = ChapterLevels.Build(chapter + 1, root: root, only: played);
 
     public GameObject parent => levels.Parent;
     public int count => levels.Count;

@@ -1,10 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Bike.Prefab;
 using Nitroflip.Game.Menus;
-using Nitroflip.Game.State;
 using Nitroflip.Game.Ui;
 using MainMenuController = Nitroflip.Game.Menus.MainMenu;
 
@@ -76,9 +74,9 @@ internal static class GaragePanel
         Stat(card, "FLIP", (2.4f - feel.frameInertia) / 1.4f, ref row);
         Stat(card, "GRIP", (feel.tyreFriction - 1.4f) / 1.2f, ref row);
         Stat(card, "WEIGHT", feel.frameMass / 13f, ref row);
-        var price = ProgressRules.BikePrice(bike);
-        GameWidgets.Label("Price", card, price == 0 ? "FREE" : "PRICE " + price.ToString(CultureInfo.InvariantCulture) + " COINS", GameTheme.Body, GameTheme.Gold)
-            .At(Anchors.Bottom, new Vector2(0f, 40f), new Vector2(540f, 60f));
+        var tag = card.gameObject.AddComponent<BikePriceTag>();
+        tag.bike = bike;
+        tag.label = GameWidgets.Label("Price", card, "", GameTheme.Body, GameTheme.Gold).At(Anchors.Bottom, new Vector2(0f, 40f), new Vector2(540f, 60f));
         return card;
     }
 

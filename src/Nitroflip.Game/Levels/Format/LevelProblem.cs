@@ -8,10 +8,6 @@ public sealed record LevelProblem(string file, int line, string? field, string r
     public override string ToString()
     {
         var where = line > 0 ? $"{file}:{line}" : file;
-        return field is null ? $"{where}: {reason}" : $"{where}: {Shown(field)}: {reason}";
+        return field is null ? $"{where}: {reason}" : $"{where}: {QuotedText.IfNeeded(field)}: {reason}";
     }
-
-    // A field named in the file may be anything; it is shown as written only when short and printable.
-    private static string Shown(string text) =>
-        text.Length <= QuotedText.MostCharacters && !text.Any(char.IsControl) ? text : QuotedText.Of(text);
 }
