@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Nitroflip.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Nitroflip.Engine.Rendering.Camera;
@@ -6,14 +7,30 @@ using EngineCamera = Nitroflip.Engine.Rendering.Camera;
 namespace Nitroflip.Desktop.Rendering;
 
 /// <summary>
-/// Particles as soft round quads that face the camera, batched per system: added light for
-/// flames and sparks, blended for smoke and dust. They test depth but do not write it, so they
-/// never punch holes in each other.
+/// Particles as soft round quads that face the camera: added light for flames and sparks, blended
+/// for smoke and dust. They test depth but do not write it, so they never punch holes in each other.
+/// Every particle of the frame is written into one vertex buffer and each system drawn as one range
+/// of it: feeding raylib corner by corner cost nine native calls a particle.
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
-    private const int Quads = 7;
+    /// <summary>Corners are numbered in 16 bits, so one upload holds at most this many quads.</summary>
+    private const int MaxQuads = ushort.MaxValue / 4;
+
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+
     private readonly Texture2D dot;
+    private readonly List<Range> ranges = new();
+    private Corner[] corners = new Corner[4 * 256];
+    private uint vertexArray, vertexBuffer, indexBuffer;
+    private int quadCapacity;
+    private int quadsWritten;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Corner(Vector3 position, Vector2 uv, uint rgba);
+
+    private readonly record struct Range(int firstQuad, int quads, bool additive);
 
     public ParticleDrawer()
     {
@@ -24,7 +41,8 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
-    public void Draw(EngineCamera camera, IReadOnlyList<ParticleSystem> systems)
+    /// <param name="viewProjection">The camera's matrix as the solid surfaces use it; particles are in world space.</param>
+    public void Draw(EngineCamera camera, IReadOnlyList<ParticleSystem> systems, in Matrix4x4 viewProjection)
     {
         var right = RaylibSpace.ToRaylib(camera.transform.right);
         var up = RaylibSpace.ToRaylib(camera.transform.up);
@@ -35,37 +53,120 @@ internal sealed class ParticleDrawer : IDisposable
         {
             var system = systems[i];
             if (system.particleCount == 0 || !system.isActiveAndEnabled) continue;
-            Raylib.BeginBlendMode(system.blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            Rlgl.SetTexture(dot.Id);
-            Rlgl.Begin(Quads);
-            for (var p = 0; p < system.particleCount; p++) Quad(system.GetParticle(p), right, up);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-            Raylib.EndBlendMode();
+            var additive = system.blend == ParticleBlend.Additive;
+            for (var p = 0; p < system.particleCount; p++)
+            {
+                if (quadsWritten == MaxQuads) Submit(viewProjection);
+                AddQuad(system.GetParticle(p), right, up, additive);
+            }
         }
+        Submit(viewProjection);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    private static void Quad(Particle particle, Vector3 right, Vector3 up)
+    private void AddQuad(Particle particle, Vector3 right, Vector3 up, bool additive)
     {
+        if (ranges.Count == 0 || ranges[^1].additive != additive || ranges[^1].firstQuad + ranges[^1].quads != quadsWritten)
+            ranges.Add(new Range(quadsWritten, 0, additive));
+        ranges[^1] = ranges[^1] with { quads = ranges[^1].quads + 1 };
+        var at = quadsWritten * 4;
+        if (at + 4 > corners.Length) Array.Resize(ref corners, corners.Length * 2);
         var centre = RaylibSpace.ToRaylib(particle.position);
         var half = particle.size * 0.5f;
         var r = right * half;
         var u = up * half;
-        var c = particle.color;
-        Rlgl.Color4f(c.r, c.g, c.b, c.a);
-        Corner(centre - r + u, 0f, 0f);
-        Corner(centre - r - u, 0f, 1f);
-        Corner(centre + r - u, 1f, 1f);
-        Corner(centre + r + u, 1f, 0f);
+        var rgba = Rgba(particle.color);
+        corners[at] = new Corner(centre - r + u, new Vector2(0f, 0f), rgba);
+        corners[at + 1] = new Corner(centre - r - u, new Vector2(0f, 1f), rgba);
+        corners[at + 2] = new Corner(centre + r - u, new Vector2(1f, 1f), rgba);
+        corners[at + 3] = new Corner(centre + r + u, new Vector2(1f, 0f), rgba);
+        quadsWritten++;
     }
 
-    private static void Corner(Vector3 p, float u, float v)
+    /// <summary>raylib's own float colour to bytes: scaled by 255 and cut, not rounded.</summary>
+    private static uint Rgba(Nitroflip.Engine.Core.Color c) =>
+        Byte(c.r) | (uint)Byte(c.g) << 8 | (uint)Byte(c.b) << 16 | (uint)Byte(c.a) << 24;
+
+    private static byte Byte(float channel) => (byte)Math.Clamp(channel * 255f, 0f, 255f);
+
+    /// <summary>Uploads the quads written so far and draws each system's range in its blend mode.</summary>
+    private unsafe void Submit(in Matrix4x4 viewProjection)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        if (quadsWritten == 0) return;
+        EnsureBuffers(quadsWritten);
+        fixed (Corner* data = corners) Rlgl.UpdateVertexBuffer(vertexBuffer, data, quadsWritten * 4 * sizeof(Corner), 0);
+        foreach (var range in ranges)
+        {
+            // A change of blend mode draws raylib's own batch, which leaves no program or array bound.
+            Rlgl.SetBlendMode(range.additive ? BlendMode.Additive : BlendMode.Alpha);
+            BindQuads(viewProjection);
+            Rlgl.DrawVertexArrayElements(range.firstQuad * 6, range.quads * 6, null);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        ranges.Clear();
+        quadsWritten = 0;
     }
 
-    public void Dispose() => Raylib.UnloadTexture(dot);
+    private unsafe void BindQuads(in Matrix4x4 viewProjection)
+    {
+        var locations = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], viewProjection);
+        var white = Vector4.One;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(dot.Id);
+        Rlgl.EnableVertexArray(vertexArray);
+    }
+
+    /// <summary>Makes the vertex and corner-number buffers big enough, growing them in doublings.</summary>
+    private unsafe void EnsureBuffers(int quads)
+    {
+        if (quads <= quadCapacity) return;
+        ReleaseBuffers();
+        quadCapacity = Math.Min(MaxQuads, Math.Max(256, quadCapacity * 2));
+        while (quadCapacity < quads) quadCapacity = Math.Min(MaxQuads, quadCapacity * 2);
+        var indices = new ushort[quadCapacity * 6];
+        for (var q = 0; q < quadCapacity; q++)
+        {
+            var first = (ushort)(q * 4);
+            indices[q * 6] = first;
+            indices[q * 6 + 1] = (ushort)(first + 1);
+            indices[q * 6 + 2] = (ushort)(first + 2);
+            indices[q * 6 + 3] = first;
+            indices[q * 6 + 4] = (ushort)(first + 2);
+            indices[q * 6 + 5] = (ushort)(first + 3);
+        }
+        vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vertexArray);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, quadCapacity * 4 * sizeof(Corner), true);
+        // The default shader's attribute places: position 0, texture place 1, colour 3.
+        Rlgl.SetVertexAttribute(0, 3, GlFloat, false, sizeof(Corner), 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.SetVertexAttribute(1, 2, GlFloat, false, sizeof(Corner), 12);
+        Rlgl.EnableVertexAttribute(1);
+        Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, sizeof(Corner), 20);
+        Rlgl.EnableVertexAttribute(3);
+        fixed (ushort* data = indices) indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+    }
+
+    private void ReleaseBuffers()
+    {
+        if (vertexArray == 0) return;
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+        Rlgl.UnloadVertexArray(vertexArray);
+        vertexArray = 0;
+    }
+
+    public void Dispose()
+    {
+        ReleaseBuffers();
+        Raylib.UnloadTexture(dot);
+    }
 }

@@ -87,7 +87,7 @@ internal sealed class SceneDrawer : IDisposable
         DrawAll(transparent, world);
         EndSurfaces();
         Rlgl.EnableDepthMask();
-        particles.Draw(camera, ParticleSimulation.current.systems);
+        particles.Draw(camera, ParticleSimulation.current.systems, viewProjection);
         Raylib.EndMode3D();
     }
 
