@@ -9,8 +9,8 @@ namespace Nitroflip.Desktop.Rendering;
 /// <summary>
 /// Particles as soft round quads that face the camera: added light for flames and sparks, blended
 /// for smoke and dust. They test depth but do not write it, so they never punch holes in each other.
-/// Every particle of the frame is written into one vertex buffer and each system drawn as one range
-/// of it: feeding raylib corner by corner cost nine native calls a particle.
+/// Each system's particles are read in one go (its place once, not once a particle), written into
+/// one vertex buffer for the frame, and drawn as one range of it instead of corner by corner.
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed class ParticleDrawer : IDisposable
     private readonly Texture2D dot;
     private readonly List<Range> ranges = new();
     private Corner[] corners = new Corner[4 * 256];
+    private Particle[] live = new Particle[256];
     private uint vertexArray, vertexBuffer, indexBuffer;
     private int quadCapacity;
     private int quadsWritten;
@@ -54,10 +55,12 @@ internal sealed class ParticleDrawer : IDisposable
             var system = systems[i];
             if (system.particleCount == 0 || !system.isActiveAndEnabled) continue;
             var additive = system.blend == ParticleBlend.Additive;
+            if (live.Length < system.particleCount) live = new Particle[Math.Max(system.particleCount, live.Length * 2)];
+            system.GetParticles(live);
             for (var p = 0; p < system.particleCount; p++)
             {
                 if (quadsWritten == MaxQuads) Submit(viewProjection);
-                AddQuad(system.GetParticle(p), right, up, additive);
+                AddQuad(live[p], right, up, additive);
             }
         }
         Submit(viewProjection);

@@ -111,10 +111,25 @@ public sealed class ParticleSystem : Behaviour
     public Particle GetParticle(int index)
     {
         if ((uint)index >= (uint)particleCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return At(index, transform.position, transform.rotation);
+    }
+
+    /// <summary>
+    /// Every live particle in world space into <paramref name="into"/>, which must hold
+    /// <see cref="particleCount"/>; the system's place is read once for all of them.
+    /// </summary>
+    public void GetParticles(Span<Particle> into)
+    {
+        if (into.Length < particleCount) throw new ArgumentException("too short for the live particles", nameof(into));
+        var origin = transform.position;
+        var rotation = transform.rotation;
+        for (var i = 0; i < particleCount; i++) into[i] = At(i, origin, rotation);
+    }
+
+    private Particle At(int index, Vector3 origin, Quaternion rotation)
+    {
         var t = ages[index] / lifetimes[index];
-        var position = simulationSpace == SimulationSpace.World
-            ? positions[index]
-            : transform.position + Vector3.Transform(positions[index], transform.rotation);
+        var position = simulationSpace == SimulationSpace.World ? positions[index] : origin + Vector3.Transform(positions[index], rotation);
         var size = sizes[index] * (1f + (endSizeMultiplier - 1f) * t);
         return new Particle(position, size, colorOverLifetime.Evaluate(t), t);
     }

@@ -120,6 +120,10 @@ public class ParticleSystemTests
             system.transform.position = new Vector3(5f, 0f, 0f);
             host.Frame();
             Assert.Equal(expectedX, system.GetParticle(0).position.X, 1e-4f);
+            // The drawer reads them all at once; it must see the same place.
+            var all = new Particle[system.particleCount];
+            system.GetParticles(all);
+            Assert.Equal(system.GetParticle(0), all[0]);
         }
     }
 
