@@ -1,13 +1,12 @@
-using System.Diagnostics;
 using Nitroflip.Engine.Audio;
-using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesised from the recipes in this folder when first asked for,
-/// once per run. The same build always gives the same samples.
+/// Every sound of the game, each synthesised from its recipe in this folder when it is first
+/// played, once per run: a sound the run never plays takes no memory. The same build always
+/// gives the same samples.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -17,41 +16,36 @@ public sealed class SoundLibrary
     private static readonly Lazy<SoundLibrary> sharedLibrary = new(() => Build());
 
     private readonly Dictionary<string, AudioClip> byName = new();
+    private readonly int sampleRate;
 
     private SoundLibrary(int sampleRate)
     {
-        var clock = Stopwatch.StartNew();
-        engineLoop = Keep(EngineSound.Loop(sampleRate));
-        buttonClick = Keep(InterfaceSounds.ButtonClick(sampleRate));
-        countdownBeep = Keep(InterfaceSounds.CountdownBeep(sampleRate));
-        startupSting = Keep(InterfaceSounds.StartupSting(sampleRate));
-        bajaGo = Keep(InterfaceSounds.BajaGo(sampleRate));
-        starChime = Keep(InterfaceSounds.StarChime(sampleRate));
-        checkpointChime = Keep(InterfaceSounds.CheckpointChime(sampleRate));
-        crowdCheer = Keep(CrowdSounds.Cheer(sampleRate));
-        crowdOoh = Keep(CrowdSounds.Ooh(sampleRate));
-        hit = Keep(ImpactSounds.Hit(sampleRate));
-        boneCrack = Keep(ImpactSounds.BoneCrack(sampleRate));
-        explosion = Keep(ImpactSounds.Explosion(sampleRate));
-        fireLoop = Keep(AmbientSounds.FireLoop(sampleRate));
-        trainHorn = Keep(AmbientSounds.TrainHorn(sampleRate));
-        trainRumble = Keep(AmbientSounds.TrainRumble(sampleRate));
-        menuMusic = Keep(Music.Menu(sampleRate));
-        gameplayMusic = Keep(Music.Gameplay(sampleRate));
+        this.sampleRate = sampleRate;
+        engineLoop = Keep("EngineLoop", () => EngineSound.Loop(sampleRate).samples);
+        buttonClick = Keep("ButtonClick", () => InterfaceSounds.ButtonClick(sampleRate).samples);
+        countdownBeep = Keep("CountdownBeep", () => InterfaceSounds.CountdownBeep(sampleRate).samples);
+        startupSting = Keep("StartupSting", () => InterfaceSounds.StartupSting(sampleRate).samples);
+        bajaGo = Keep("BajaGo", () => InterfaceSounds.BajaGo(sampleRate).samples);
+        starChime = Keep("StarChime", () => InterfaceSounds.StarChime(sampleRate).samples);
+        checkpointChime = Keep("CheckpointChime", () => InterfaceSounds.CheckpointChime(sampleRate).samples);
+        crowdCheer = Keep("CrowdCheer", () => CrowdSounds.Cheer(sampleRate).samples);
+        crowdOoh = Keep("CrowdOoh", () => CrowdSounds.Ooh(sampleRate).samples);
+        hit = Keep("Hit", () => ImpactSounds.Hit(sampleRate).samples);
+        boneCrack = Keep("BoneCrack", () => ImpactSounds.BoneCrack(sampleRate).samples);
+        explosion = Keep("Explosion", () => ImpactSounds.Explosion(sampleRate).samples);
+        fireLoop = Keep("FireLoop", () => AmbientSounds.FireLoop(sampleRate).samples);
+        trainHorn = Keep("TrainHorn", () => AmbientSounds.TrainHorn(sampleRate).samples);
+        trainRumble = Keep("TrainRumble", () => AmbientSounds.TrainRumble(sampleRate).samples);
+        menuMusic = Keep("MenuMusic", () => Music.Menu(sampleRate).samples);
+        gameplayMusic = Keep("GameplayMusic", () => Music.Gameplay(sampleRate).samples);
         loops = [engineLoop, fireLoop, trainRumble, menuMusic, gameplayMusic];
-        buildMilliseconds = clock.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>The library of this run, built on first use.</summary>
+    /// <summary>The library of this run, made on first use; each clip is synthesised when first played.</summary>
     public static SoundLibrary shared => sharedLibrary.Value;
 
-    /// <summary>A fresh library; logs how long the synthesis took.</summary>
-    public static SoundLibrary Build(int sampleRate = SampleRate)
-    {
-        var library = new SoundLibrary(sampleRate);
-        Log.Debug($"Sounds: {library.all.Count} clips synthesised in {library.buildMilliseconds:0} ms");
-        return library;
-    }
+    /// <summary>A fresh library, nothing synthesised yet.</summary>
+    public static SoundLibrary Build(int sampleRate = SampleRate) => new(sampleRate);
 
     public AudioClip engineLoop { get; }
     public AudioClip buttonClick { get; }
@@ -76,14 +70,13 @@ public sealed class SoundLibrary
 
     public IReadOnlyCollection<AudioClip> all => byName.Values;
 
-    public double buildMilliseconds { get; }
-
     public AudioClip Get(string name) =>
         byName.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named \"{name}\"");
 
-    private AudioClip Keep(AudioClip clip)
+    private AudioClip Keep(string name, Func<ReadOnlySpan<float>> render)
     {
-        byName.Add(clip.name, clip);
+        var clip = new AudioClip(name, sampleRate, render);
+        byName.Add(name, clip);
         return clip;
     }
 }
