@@ -5,7 +5,7 @@ namespace Nitroflip.Desktop;
 
 /// <summary>
 /// Measures the window's frames for a benchmark run: frame times after a warm-up, managed bytes
-/// allocated in that span, and the time from process start to the first drawn frame.
+/// allocated in that span by every thread, and the time from process start to the first drawn frame.
 /// </summary>
 internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
 {
@@ -28,15 +28,16 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
         var measured = frame - warmUpFrames;
         if (measured == 0)
         {
-            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            // The process handle is made before the count starts, so the figure holds none of the bench's own bytes.
             processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
         }
         if (measured > 0 && measured <= measuredFrames)
         {
             frameMilliseconds[measured - 1] = clock.Elapsed.TotalMilliseconds;
             if (measured == measuredFrames)
             {
-                allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                allocatedAtEnd = GC.GetTotalAllocatedBytes(precise: true);
                 processorAtEnd = Process.GetCurrentProcess().TotalProcessorTime;
             }
         }
@@ -57,7 +58,7 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
             string.Format(inv, "| frame time, median | {0:0.00} ms |", Percentile(sorted, 0.5)),
             string.Format(inv, "| frame time, 95th percentile | {0:0.00} ms |", Percentile(sorted, 0.95)),
             string.Format(inv, "| processor time per frame, all threads | {0:0.00} ms |", (processorAtEnd - processorAtStart).TotalMilliseconds / measuredFrames),
-            string.Format(inv, "| managed bytes allocated per frame | {0:0.0} |", perFrame),
+            string.Format(inv, "| managed bytes allocated per frame, all threads | {0:0.0} |", perFrame),
             string.Format(inv, "| process start to first drawn frame | {0:0} ms |", firstFrameMilliseconds ?? 0),
             string.Format(inv, "| peak resident memory | {0:0.0} MB |", PeakResidentMegabytes()));
     }

@@ -31,6 +31,12 @@ public sealed class GameplayRide : ILevelRide, IDisposable
     public RideOutcome Ride(int chapter, int level, InputScript input, float maxSeconds)
     {
         var finishX = LevelLibrary.Load(chapter, level).level?.First("finish")?.Number("x") ?? float.NaN;
+        return Play(chapter, level, input, host => Follow(host, maxSeconds, finishX));
+    }
+
+    /// <summary>Loads the level as a ride does and hands its host to <paramref name="play"/>; the data folder goes afterwards.</summary>
+    public T Play<T>(int chapter, int level, InputScript input, Func<HeadlessHost, T> play)
+    {
         ProcessState.Reset();
         var data = Path.Combine(dataRoot, $"ride{rides++}");
         Directory.CreateDirectory(data);
@@ -42,7 +48,7 @@ public sealed class GameplayRide : ILevelRide, IDisposable
             using var host = new HeadlessHost(SceneList.Register, FrameSeconds, rethrowErrors: false);
             host.Play(input);
             host.Load(ChapterScene.SceneName(chapter - 1));
-            return Follow(host, maxSeconds, finishX);
+            return play(host);
         }
         finally
         {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Nitroflip.Desktop.Rendering;
@@ -30,8 +32,8 @@ internal sealed class LabelTextures : IDisposable
     private const int OutlineDirections = 12;
 
     private readonly Typeface typeface;
-    private readonly TextCache texts = new();
-    private readonly Dictionary<LabelLook, Entry> labels = new();
+    private readonly Utf8Line utf8 = new();
+    private readonly Dictionary<LabelLook, Entry> labels = new(64);
     private readonly List<LabelLook> stale = new();
     private long frame;
 
@@ -39,9 +41,9 @@ internal sealed class LabelTextures : IDisposable
 
     public readonly record struct Label(Texture2D texture, int padding, float width, float height);
 
-    private sealed class Entry(Texture2D texture, Label label)
+    /// <summary>A struct, so a label made for a text that changes every second (a clock) allocates nothing.</summary>
+    private struct Entry(Label label)
     {
-        public readonly Texture2D texture = texture;
         public readonly Label label = label;
         public long lastUsed;
     }
@@ -49,27 +51,32 @@ internal sealed class LabelTextures : IDisposable
     /// <summary>The label's texture, drawn now if it is not kept. Call outside any scissor or other target.</summary>
     public Label Get(in LabelLook look)
     {
-        if (!labels.TryGetValue(look, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(labels, look);
+        if (Unsafe.IsNullRef(ref entry))
         {
             if (labels.Count >= MaxLabels) Release(frame);
-            entry = Render(look);
-            labels.Add(look, entry);
+            var made = new Entry(Render(look)) { lastUsed = frame };
+            labels.Add(look, made);
+            return made.label;
         }
         entry.lastUsed = frame;
         return entry.label;
     }
 
     /// <summary>The width and height of a label's text block in pixels, without its padding.</summary>
-    public unsafe Vector2 Measure(string text, int pixelSize)
+    private unsafe Vector2 Measure(string text, int pixelSize)
     {
         var font = typeface.At(pixelSize, text);
         var spacing = Spacing(pixelSize);
-        var lines = texts.LinesOf(text);
         var width = 0f;
-        foreach (var line in lines)
-            fixed (byte* utf8 = line)
-                width = MathF.Max(width, Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing).X);
-        return new Vector2(MathF.Ceiling(width), BlockHeight(lines.Length, pixelSize));
+        var lineCount = 0;
+        foreach (var line in text.AsSpan().Split('\n'))
+        {
+            fixed (byte* bytes = utf8.Terminated(text.AsSpan(line)))
+                width = MathF.Max(width, Raylib.MeasureTextEx(font, (sbyte*)bytes, pixelSize, spacing).X);
+            lineCount++;
+        }
+        return new Vector2(MathF.Ceiling(width), BlockHeight(lineCount, pixelSize));
     }
 
     public void EndFrame()
@@ -85,12 +92,12 @@ internal sealed class LabelTextures : IDisposable
             if (entry.lastUsed < usedBefore) stale.Add(look);
         foreach (var look in stale)
         {
-            Raylib.UnloadTexture(labels[look].texture);
+            Raylib.UnloadTexture(labels[look].label.texture);
             labels.Remove(look);
         }
     }
 
-    private unsafe Entry Render(in LabelLook look)
+    private unsafe Label Render(in LabelLook look)
     {
         var size = look.pixelSize;
         var font = typeface.At(size, look.text);
@@ -106,13 +113,12 @@ internal sealed class LabelTextures : IDisposable
         // Straight colours blended into a clear target come out premultiplied.
         Rlgl.SetBlendFactorsSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.One, Gl.OneMinusSrcAlpha, Gl.FuncAdd, Gl.FuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        var lines = texts.LinesOf(look.text);
         var y = (float)padding;
-        foreach (var line in lines)
+        foreach (var line in look.text.AsSpan().Split('\n'))
         {
-            fixed (byte* utf8 = line)
+            fixed (byte* bytes = utf8.Terminated(look.text.AsSpan(line)))
             {
-                var s = (sbyte*)utf8;
+                var s = (sbyte*)bytes;
                 var width = Raylib.MeasureTextEx(font, s, size, spacing).X;
                 var x = padding + look.column switch
                 {
@@ -141,7 +147,7 @@ internal sealed class LabelTextures : IDisposable
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        return new Entry(texture, new Label(texture, padding, block.X, block.Y));
+        return new Label(texture, padding, block.X, block.Y);
     }
 
     private float Spacing(int pixelSize) => typeface.isBuiltInFallback ? pixelSize / 10f : 0f;
@@ -150,7 +156,7 @@ internal sealed class LabelTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in labels.Values) Raylib.UnloadTexture(entry.texture);
+        foreach (var entry in labels.Values) Raylib.UnloadTexture(entry.label.texture);
         labels.Clear();
     }
 

@@ -33,6 +33,12 @@ internal sealed class SceneDrawer : IDisposable
     private const float FullDetailPixels = 40f;
     private const float LowDetailPixels = 90f;
 
+    /// <summary>
+    /// The software rasteriser paints nothing until draws are flushed; handing them over in parts
+    /// lets its threads paint the nearer surfaces while this thread goes on submitting the rest.
+    /// </summary>
+    private const int DrawsPerHandOver = 32;
+
     public MeshCache meshes { get; } = new();
 
     public SceneDrawer() =>
@@ -115,6 +121,7 @@ internal sealed class SceneDrawer : IDisposable
         queue.Sort();
         for (var i = 0; i < queue.count; i++)
         {
+            if (i > 0 && i % DrawsPerHandOver == 0) GlFlush.Now();
             var index = queue[i];
             if (index < 0) DrawMerged(still[~index]);
             else DrawSurface((MeshRenderer)world[index]);

@@ -48,6 +48,13 @@ public abstract class Behaviour : Component
     protected virtual void OnTriggerExit(Physics.Collider other) { }
     protected virtual void OnCollisionEnter(Physics.Collision collision) { }
 
+    // Looked up per type while building, so a behaviour first woken mid-ride costs no reflection.
+    internal override void EngineBuilt()
+    {
+        hooks = ObjectRegistry.HooksOf(GetType());
+        NamedOperation.PrepareDelayedCalls(GetType());
+    }
+
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
     internal void CallStart() => Start();

@@ -26,6 +26,13 @@ public abstract class Component : EngineObject
 
     /// <summary>Lifecycle hooks the engine drives for every component kind (behaviours, colliders, renderers...).</summary>
     internal virtual void EngineAwake() { }
+
+    /// <summary>
+    /// At the end of the build (scene, prefab or copy) the component was made in, whether or not
+    /// it is active: what it will need when shown mid-play is readied here. May come more than once.
+    /// </summary>
+    internal virtual void EngineBuilt() { }
+
     internal virtual void EngineEnable() { }
     internal virtual void EngineDisable() { }
     internal virtual void EngineDestroy() { }

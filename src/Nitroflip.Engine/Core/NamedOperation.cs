@@ -13,6 +13,7 @@ public static class NamedOperation
 
     private static readonly MethodInfo bindTyped = typeof(NamedOperation).GetMethod(nameof(BindTyped), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly ConcurrentDictionary<(Type, string), Action<object>> cache = new();
+    private static readonly ConcurrentDictionary<Type, bool> prepared = new();
 
     public static Action<object> Resolve(Type type, string methodName) =>
         cache.GetOrAdd((type, methodName), static key =>
@@ -21,6 +22,14 @@ public static class NamedOperation
                 : throw new MissingMethodException($"{key.Item1.Name} has no parameterless operation \"{key.Item2}\""));
 
     public static bool Exists(Type type, string methodName) => Find(type, methodName) is not null;
+
+    /// <summary>Looks up, once per type, the operations its <see cref="DelayedCallsAttribute"/> names.</summary>
+    public static void PrepareDelayedCalls(Type type)
+    {
+        if (!prepared.TryAdd(type, true)) return;
+        foreach (var attribute in type.GetCustomAttributes(typeof(DelayedCallsAttribute), inherit: true))
+            foreach (var operation in ((DelayedCallsAttribute)attribute).operations) Resolve(type, operation);
+    }
 
     private static MethodInfo? Find(Type type, string methodName)
     {

@@ -42,6 +42,8 @@ internal sealed class ObjectRegistry
         var queued = constructionQueue.ToArray();
         constructionQueue.Clear();
         foreach (var c in queued)
+            if (!c.isDestroyed) c.EngineBuilt();
+        foreach (var c in queued)
             if (!c.awoken && !c.isDestroyed && c.gameObject.activeInHierarchy) Awaken(c);
     }
 
@@ -164,7 +166,7 @@ internal sealed class ObjectRegistry
         }
     }
 
-    private static BehaviourHooks HooksOf(Type type)
+    internal static BehaviourHooks HooksOf(Type type)
     {
         lock (hookCache)
         {

@@ -5,7 +5,8 @@ namespace Nitroflip.Engine.Rendering;
 /// <summary>Steps every active particle system once per frame, after the game's own frame work.</summary>
 internal sealed class ParticleSimulation : EngineSystem
 {
-    public readonly List<ParticleSystem> systems = new(32);
+    // Room for every effect a chapter wakes, so one first shown mid-ride does not grow the list.
+    public readonly List<ParticleSystem> systems = new(256);
 
     public static ParticleSimulation current => Runtime.Use<ParticleSimulation>();
 

@@ -190,7 +190,7 @@ public sealed class ParticleSystem : Behaviour
         sizes[i] = sizes[last];
     }
 
-    /// <summary>Sizes the arrays to <see cref="maxParticles"/>; happens when the system wakes, and again only if the capacity is changed.</summary>
+    /// <summary>Sizes the arrays to <see cref="maxParticles"/>; happens when the system is built and wakes, and again only if the capacity is changed.</summary>
     private void EnsureCapacity()
     {
         var capacity = Math.Max(1, maxParticles);
@@ -203,7 +203,9 @@ public sealed class ParticleSystem : Behaviour
         particleCount = Math.Min(particleCount, capacity);
     }
 
-    // Sized when it wakes, so the first puff of an idle effect (a wheel's dirt, the exhaust) allocates nothing mid-ride.
+    // Sized when built, even hidden, so an effect first shown mid-ride (a wheel's dirt, a prop's fire) allocates nothing then.
+    internal override void EngineBuilt() => EnsureCapacity();
+
     internal override void EngineAwake()
     {
         EnsureCapacity();

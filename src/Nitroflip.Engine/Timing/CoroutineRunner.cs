@@ -7,7 +7,8 @@ namespace Nitroflip.Engine.Timing;
 /// <summary>Drives every routine once per frame after the frame work, on scaled time.</summary>
 internal sealed class CoroutineRunner
 {
-    private readonly List<Coroutine> running = new();
+    // Room for more routines than a level runs at once, so one started mid-ride does not grow the list.
+    private readonly List<Coroutine> running = new(64);
 
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {

@@ -16,7 +16,8 @@ internal sealed class Scheduler
         public bool Cancelled;
     }
 
-    private readonly List<Entry> entries = new();
+    // Room for more calls than a level ever has waiting, so one made mid-ride does not grow the list.
+    private readonly List<Entry> entries = new(64);
 
     public void Invoke(Behaviour target, string methodName, float seconds, float repeatSeconds = 0f)
     {

@@ -3,6 +3,7 @@ using Nitroflip.Engine.Core;
 namespace Nitroflip.Game.Bike;
 
 /// <summary>Hides the dust effect it sits on 0.6 s after each time it was shown.</summary>
+[DelayedCalls(nameof(DisableParticle))]
 public sealed class DisbaleDirtParticleAfterDelay : Behaviour
 {
     public const float ShowSeconds = 0.6f;

@@ -16,6 +16,7 @@ namespace Nitroflip.Game.Bike;
 /// counts flips, leans the rider, sets the engine pitch and reacts to a crash; per physics step it
 /// applies jump, nitro, drive, brake and rotation and probes the ground under the rear wheel.
 /// </summary>
+[DelayedCalls(nameof(SetFalse))]
 public partial class Motorcycle_Controller : Behaviour
 {
     /// <summary>Nitro strength: 85 while nitro burns, 1 otherwise.</summary>
@@ -120,6 +121,7 @@ public partial class Motorcycle_Controller : Behaviour
 
     protected override void Start()
     {
+        ScoreTexts.MakeAhead();
         var hud = ManagerHud();
         ChooseSteeringLayout(hud);
         EngineInput.multiTouchEnabled = true;
@@ -188,7 +190,7 @@ public partial class Motorcycle_Controller : Behaviour
         scoreText.material.color = scoreTextColor;
     }
 
-    private void ShowScore() => scoreText!.text = "SCORE : " + score;
+    private void ShowScore() => scoreText!.text = ScoreTexts.Of(score);
 
     /// <summary>Points the follow camera the bike uses at <paramref name="target"/>.</summary>
     private void SetCameraTarget(Transform target)

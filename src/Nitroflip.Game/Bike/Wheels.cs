@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Rendering;
-using Nitroflip.Engine.Timing;
 
 namespace Nitroflip.Game.Bike;
 
@@ -15,10 +13,6 @@ namespace Nitroflip.Game.Bike;
 public sealed class Wheels : Behaviour
 {
     public const string RearWheelName = "rear wheel";
-
-    /// <summary>Delay before loose ground lets go, and how long it falls before it is removed.</summary>
-    public const float ReleaseDelay = 0.35f;
-    public const float FallSeconds = 2f;
 
     private static readonly Vector3 FanLift = new(0f, 1f, 0f);
     private static readonly Vector3 FanLiftUnderGas = new(0.1f, 1f, 0f);
@@ -31,7 +25,12 @@ public sealed class Wheels : Behaviour
 
     [NotCopied] private Motorcycle_Controller? controller;
 
-    protected override void Awake() => controller = transform.parent?.GetComponent<Motorcycle_Controller>();
+    protected override void Awake()
+    {
+        controller = transform.parent?.GetComponent<Motorcycle_Controller>();
+        // Made with the bike, so the first landing on loose ground does not create it mid-ride.
+        Runtime.Use<LooseGround>();
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -69,19 +68,7 @@ public sealed class Wheels : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!collision.gameObject.CompareTag("Ground")) return;
-        if (collision.gameObject.GetComponent<Rigidbody>() is not { } piece) return;
-        // The piece runs its own fall, so a bike destroyed meanwhile (a revive) does not leave it hanging.
-        piece.StartCoroutine(Release(piece));
-    }
-
-    private static IEnumerator Release(Rigidbody piece)
-    {
-        yield return new WaitForSeconds(ReleaseDelay);
-        if (!piece.IsAlive()) yield break;
-        piece.drag = 0f;
-        piece.angularDrag = 0f;
-        piece.constraints = RigidbodyConstraints.None;
-        Destroy(piece.gameObject, FallSeconds);
+        if (collision.gameObject.GetComponent<Rigidbody>() is { } piece) LooseGround.LetGo(piece);
     }
 
     private static void SetLook(Collider pipe, Material look)

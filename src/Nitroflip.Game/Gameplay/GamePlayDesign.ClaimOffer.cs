@@ -52,7 +52,7 @@ public partial class GamePlayDesign
         _playerBike = holder.GetChild(selectedBike).gameObject;
         _playerBike.SetActive(true);
         bikeStartingPos = _playerBike.transform.position;
-        ApplySpeedOverride(_playerBike);
+        PrepareRide(_playerBike);
         Time.timeScale = 1f;
         LevelsToEnable!.transform.GetChild(MainMenu.CurrentLevel - 1).gameObject.SetActive(true);
         Levels_Logic();

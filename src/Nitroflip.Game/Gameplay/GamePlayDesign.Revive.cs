@@ -56,7 +56,7 @@ public partial class GamePlayDesign
         Log.Debug("MainMenu.CurrentLevel " + MainMenu.CurrentLevel + "revivePoint " + revivePoint);
         controlsHandedOver = true;
         HUD?.SetActive(true);
-        ApplySpeedOverride(bike);
+        PrepareRide(bike);
         Revivepopup?.SetActive(false);
     }
 

@@ -4,6 +4,7 @@ using Nitroflip.Engine.Scenes;
 using Nitroflip.Engine.Timing;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Menus;
+using Nitroflip.Game.Props;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.State;
 
@@ -41,7 +42,7 @@ public partial class GamePlayDesign
             bikeStartingPos = _playerBike.transform.position;
             Loading?.SetActive(true);
             Levels_Logic();
-            ApplySpeedOverride(_playerBike);
+            PrepareRide(_playerBike);
         }
         mainCamera[level - 1].SetActive(true);
 
@@ -53,6 +54,7 @@ public partial class GamePlayDesign
     {
         if (!hasLevels) return;
         HUD?.SetActive(false);
+        ClockTexts.MakeAhead();
         AdPlacementPolicy.GameplayStarted();
         CustomAnalytics.logLevelFailed(AnalyticsEvents.ChapterLevelStarted(SavedProgress.ChapterSelected, MainMenu.CurrentLevel));
         LevelPanel = false;
@@ -61,8 +63,15 @@ public partial class GamePlayDesign
         Time.timeScale = 1f;
     }
 
+    /// <summary>The level's own drive speed, and the log lines of its parts made before the first prop they ride through.</summary>
+    private static void PrepareRide(GameObject bike)
+    {
+        ApplySpeedOverride(bike);
+        PropTriggers.PrepareEntryLines(bike);
+    }
+
     /// <summary>Some levels are ridden faster than the bike's own drive.</summary>
-    public static void ApplySpeedOverride(GameObject bike)
+    private static void ApplySpeedOverride(GameObject bike)
     {
         var speed = MainMenu.CurrentLevel switch
         {

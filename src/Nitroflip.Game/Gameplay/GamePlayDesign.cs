@@ -8,6 +8,7 @@ namespace Nitroflip.Game.Gameplay;
 /// the panels and their buttons, the outcome, lives and revive. One per gameplay scene, on the
 /// object tagged "scripts".
 /// </summary>
+[DelayedCalls(nameof(RevivePlayer), nameof(AssignNullToCamera), nameof(Complete), nameof(TimeScaleZero), nameof(GotoNextScene))]
 public partial class GamePlayDesign : Behaviour
 {
     public const string ScriptsTag = "scripts";

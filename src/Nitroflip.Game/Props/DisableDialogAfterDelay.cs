@@ -3,6 +3,7 @@ using Nitroflip.Engine.Core;
 namespace Nitroflip.Game.Props;
 
 /// <summary>A dialog or notice that hides itself <see cref="delay"/> seconds after each time it is shown; with no delay it stays.</summary>
+[DelayedCalls(nameof(Hide))]
 public sealed class DisableDialogAfterDelay : Behaviour
 {
     public float delay;

@@ -3,6 +3,7 @@ using Nitroflip.Engine.Core;
 namespace Nitroflip.Game.Props;
 
 /// <summary>The helicopter's drop-off: the rope comes down 6 s after it starts, the bike hangs on it 0.75 s later.</summary>
+[DelayedCalls(nameof(ShowRope), nameof(ShowBike))]
 public sealed class HelicopterCutScene : Behaviour
 {
     public const float RopeDelay = 6f;

@@ -7,7 +7,7 @@ public sealed class PlaceMashalToGround : PlayerTrigger
 {
     public GameObject? Mashal;
 
-    protected override string entryLine => "Collider name A ";
+    protected override string entryLine => PropTriggers.TorchEntryLine;
 
     protected override void SetOff() => StartAnimator(Mashal);
 }

@@ -3,6 +3,7 @@ using Nitroflip.Engine.Core;
 namespace Nitroflip.Game.Props;
 
 /// <summary>The bike passing sends the plane into its dive; 3 s later the flying plane gives way to its wreck with a bang.</summary>
+[DelayedCalls(nameof(ShowCrashedPlane))]
 public sealed class PlaneCrashScene : SoundingTrigger
 {
     public const float SwapDelay = 3f;

@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Props;
 
@@ -40,7 +41,11 @@ public sealed class PlayToDestroyFourBarrels : SoundingTrigger
     private static void Explode(GameObject? barrel)
     {
         if (!barrel.IsAlive() || barrel!.transform.childCount <= ExplosionChild) return;
-        foreach (var effect in barrel.transform.GetChild(ExplosionChild).gameObject.GetComponentsInChildren<ParticleSystem>())
-            effect.Play();
+        barrel.transform.GetChild(ExplosionChild).gameObject.GetComponentsInChildren(false, effects);
+        foreach (var effect in effects) effect.Play();
+        effects.Clear();
     }
+
+    [NotReset("a scratch list, empty between uses")]
+    private static readonly List<ParticleSystem> effects = new();
 }

@@ -1,3 +1,4 @@
+using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Game.State;
@@ -12,11 +13,23 @@ internal static class PropTriggers
 
     public const string EntryLine = "Collider name ";
 
+    /// <summary>The torch's trigger tells its entries apart from the other props'.</summary>
+    public const string TorchEntryLine = "Collider name A ";
+
+    private static readonly string[] entryPrefixes = [EntryLine, TorchEntryLine];
+
     // The lines already built, by prefix and name: the same few bike parts enter prop after prop.
     [NotReset("log lines built on first use; a new process builds the same")]
     private static readonly Dictionary<(string prefix, string name), string> entryLines = new();
 
     public static void LogEntry(Collider other, string prefix = EntryLine) => Log.Debug(EntryLineOf(prefix, other.gameObject.name));
+
+    /// <summary>Makes the entry lines of every part of <paramref name="bike"/> now, so riding through a prop builds no text.</summary>
+    public static void PrepareEntryLines(GameObject bike)
+    {
+        foreach (var part in bike.GetComponentsInChildren<Collider>(includeInactive: true))
+            foreach (var prefix in entryPrefixes) EntryLineOf(prefix, part.gameObject.name);
+    }
 
     private static string EntryLineOf(string prefix, string name)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Engine.Timing;
 using Nitroflip.Game.Bike;
 using Nitroflip.Game.Levels;
 using Nitroflip.Game.Tests.Levels;
@@ -60,6 +61,22 @@ public class WheelContactTests
         var free = DropAfterHalfASecond("");
         var fanned = DropAfterHalfASecond("fan x=-3 width=6 height=12");
         Assert.True(fanned < free * 0.85f, $"{fanned:0.00} m with the fan against {free:0.00} m without");
+    }
+
+    [Fact]
+    public void A_plank_a_wheel_lands_on_lets_go_after_its_delay_and_is_removed_after_its_fall_even_with_the_bike_gone()
+    {
+        using var f = RideFixture.Start(LevelCourse.Of("plank x=0 width=4 y=1"), spawn: new Vector3(0f, 1.3f, 0f));
+        var plank = GameObject.FindObjectsOfType<Rigidbody>().Single(r => r.name.StartsWith("Loose plank", StringComparison.Ordinal));
+        var loose = Runtime.Use<LooseGround>();
+        f.host.Until(() => loose.waitingCount > 0, maxSeconds: 2);
+        var landed = Time.time;
+        EngineObject.Destroy(f.bike.transform.root.gameObject);
+
+        f.host.Until(() => plank.constraints == RigidbodyConstraints.None, maxSeconds: 2);
+        Assert.InRange(Time.time - landed, LooseGround.ReleaseDelay - 0.02f, LooseGround.ReleaseDelay + 0.02f);
+        f.host.Seconds(LooseGround.FallSeconds + 0.1);
+        Assert.False(plank.IsAlive());
     }
 
     [Fact]
