@@ -30,17 +30,18 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void A_clip_is_synthesised_when_first_played_not_when_the_library_is_made()
+    public void A_clip_is_synthesised_when_first_asked_for_not_when_the_library_is_made()
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         var library = SoundLibrary.Build();
         var made = GC.GetAllocatedBytesForCurrentThread();
-        var seconds = library.menuMusic.length;
-        var played = GC.GetAllocatedBytesForCurrentThread();
+        var music = library.menuMusic;
+        var asked = GC.GetAllocatedBytesForCurrentThread();
 
         Assert.True(made - before < 50_000, $"making the library took {made - before} bytes");
         // The 16-bit samples alone of the menu's music are 2 bytes × 22050 per second.
-        Assert.True(played - made > seconds * SoundLibrary.SampleRate * 2, $"the music took only {played - made} bytes");
+        Assert.True(asked - made > music.length * SoundLibrary.SampleRate * 2, $"the music took only {asked - made} bytes");
+        Assert.Same(music, library.menuMusic);
     }
 
     [Fact]
