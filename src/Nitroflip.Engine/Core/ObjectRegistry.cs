@@ -229,7 +229,7 @@ internal sealed class ObjectRegistry
         go.transform.parent?.RemoveChildInternal(go.transform);
         go.isDestroyed = true;
         go.transform.isDestroyed = true;
-        objects.Remove(go);
+        objects.RemoveSame(go);
         SceneGraph.Changed();
     }
 
