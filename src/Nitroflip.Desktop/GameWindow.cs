@@ -29,7 +29,7 @@ internal sealed class GameWindow : IDisposable
     private double scriptSeconds;
     private int framesShown;
     private readonly SceneStartFigures sceneStarts = new();
-    private readonly LoadGarbageRelease loadGarbage = new();
+    private readonly LoadResidueRelease loadResidue = new();
     private bool showFrameRate;
     private string? scriptShot;
     private Scene? lastScene;
@@ -117,7 +117,7 @@ internal sealed class GameWindow : IDisposable
             RenderQuality.FrameDrawn(Raylib.GetFrameTime());
             figures?.FrameShown();
             sceneStarts.FrameShown();
-            loadGarbage.FrameShown();
+            loadResidue.FrameShown();
             scene.meshes.FrameDrawn();
             if (result is { } code) return code;
         }
