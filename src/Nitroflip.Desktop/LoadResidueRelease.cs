@@ -4,8 +4,8 @@ namespace Nitroflip.Desktop;
 
 /// <summary>
 /// Hands back what loading a scene left resident but a ride does not use: the managed heap's load
-/// garbage (compacted, its empty pages returned), the shader compiler's code pages and the C
-/// heap's free pages. Once when the scene is built, before its first frame compiles shaders and
+/// garbage (compacted, its empty pages returned), the system libraries' pages that start-up and
+/// loading touched (the shader compiler's above all) and the C heap's free pages. Once when the scene is built, before its first frame compiles shaders and
 /// uploads meshes on top, and again once its first frames are drawn. Pauses of a few
 /// milliseconds, while a level still shows its loading overlay.
 /// </summary>
@@ -33,7 +33,7 @@ internal sealed class LoadResidueRelease
 
     private static void Release()
     {
-        ShaderCompilerPages.Drop();
+        UnchangedFilePages.Drop();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }

@@ -4,27 +4,29 @@ using System.Runtime.InteropServices;
 namespace Nitroflip.Desktop;
 
 /// <summary>
-/// The code of the GL driver's shader compiler (LLVM, which llvmpipe compiles every shader with)
-/// stays mapped but need not stay resident: LLVM's start-up alone touches some 35 MB of it, and a
-/// ride compiles next to nothing. Dropping the pages costs nothing but a re-read from the file
-/// cache at the next compile. Only mappings whose pages all come unchanged from the library's
-/// file are dropped, so nothing is lost. The process's memory map is read through one small
+/// The system libraries' code and constant data stay mapped but need not stay resident: the GL
+/// driver's shader compiler (LLVM, which llvmpipe compiles every shader with) touches some 35 MB
+/// of its code at start-up alone, and a ride compiles next to nothing; the runtime's JIT and much
+/// of its start-up code sleep as well. Dropping their pages costs a re-read from the file cache
+/// of those a later frame uses. Only read-only private mappings whose pages all come unchanged
+/// from their file are dropped, so nothing is lost; the game's own folder is left alone, as a
+/// build may rewrite its files in place. The process's memory map is read through one small
 /// buffer, so the reading itself adds nothing resident.
 /// </summary>
-internal static partial class ShaderCompilerPages
+internal static partial class UnchangedFilePages
 {
     private const int DontNeed = 4;
 
     private static bool unavailable;
 
-    /// <summary>Drops the resident pages of the compiler's code (Linux only; elsewhere nothing happens).</summary>
+    /// <summary>Drops the resident pages of the system libraries' unchanged mappings (Linux only; elsewhere nothing happens).</summary>
     public static void Drop()
     {
         if (unavailable || !OperatingSystem.IsLinux()) return;
         try
         {
             using var smaps = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
-            foreach (var (start, length) in CleanCode(smaps)) Madvise(start, length, DontNeed);
+            foreach (var (start, length) in Droppable(smaps, AppContext.BaseDirectory)) Madvise(start, length, DontNeed);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException)
         {
@@ -32,10 +34,13 @@ internal static partial class ShaderCompilerPages
         }
     }
 
-    /// <summary>The compiler library's executable mappings in the smaps text of <paramref name="smaps"/> that hold no page changed in memory.</summary>
-    public static List<(nint start, nuint length)> CleanCode(Stream smaps)
+    /// <summary>
+    /// The read-only private file mappings in the smaps text of <paramref name="smaps"/> that hold
+    /// no page changed in memory, but for files under <paramref name="ownFolder"/>.
+    /// </summary>
+    public static List<(nint start, nuint length)> Droppable(Stream smaps, string ownFolder)
     {
-        var scan = new Scan();
+        var scan = new Scan(System.Text.Encoding.UTF8.GetBytes(ownFolder));
         var buffer = new byte[16 * 1024];
         var kept = 0;
         int read;
@@ -62,7 +67,7 @@ internal static partial class ShaderCompilerPages
     }
 
     /// <summary>Walks smaps line by line: a header line opens a mapping, the field lines after it say whether any page was changed.</summary>
-    private sealed class Scan
+    private sealed class Scan(byte[] ownFolder)
     {
         private readonly List<(nint, nuint)> found = new();
         private (nint start, nuint length)? candidate;
@@ -75,7 +80,7 @@ internal static partial class ShaderCompilerPages
             if (first[^1] != (byte)':')
             {
                 Close();
-                candidate = CompilerCode(line);
+                candidate = ReadOnlyFile(line);
                 changed = false;
             }
             else if (candidate is not null && (first.SequenceEqual("Private_Dirty:"u8) || first.SequenceEqual("Shared_Dirty:"u8) || first.SequenceEqual("Anonymous:"u8)))
@@ -94,12 +99,17 @@ internal static partial class ShaderCompilerPages
             candidate = null;
         }
 
-        /// <summary>The address range of a header line "start-end perms offset device inode path" when it maps the compiler's code.</summary>
-        private static (nint, nuint)? CompilerCode(ReadOnlySpan<byte> header)
+        /// <summary>
+        /// The address range of a header line "start-end perms offset device inode path" when it
+        /// maps a file privately without write access (not a memory file, not a deleted one).
+        /// </summary>
+        private (nint, nuint)? ReadOnlyFile(ReadOnlySpan<byte> header)
         {
-            var path = Word(header, 5);
-            var fileName = path[(path.LastIndexOf((byte)'/') + 1)..];
-            if (!Word(header, 1).SequenceEqual("r-xp"u8) || !fileName.StartsWith("libLLVM"u8)) return null;
+            var perms = Word(header, 1);
+            var path = Rest(header, 5);
+            if (perms.Length != 4 || perms[0] != (byte)'r' || perms[1] != (byte)'-' || perms[3] != (byte)'p'
+                || path.IsEmpty || path[0] != (byte)'/' || path.StartsWith("/memfd:"u8) || path.EndsWith("(deleted)"u8)
+                || path.StartsWith(ownFolder)) return null;
             var range = Word(header, 0);
             var dash = range.IndexOf((byte)'-');
             if (dash < 0
@@ -109,17 +119,24 @@ internal static partial class ShaderCompilerPages
             return ((nint)start, (nuint)(end - start));
         }
 
-        /// <summary>Word <paramref name="index"/> of a line of words split by spaces; empty when there are fewer.</summary>
-        private static ReadOnlySpan<byte> Word(ReadOnlySpan<byte> line, int index)
+        /// <summary>The line from word <paramref name="index"/> on, words split by spaces (a path may hold spaces); empty when there are fewer.</summary>
+        private static ReadOnlySpan<byte> Rest(ReadOnlySpan<byte> line, int index)
         {
-            for (var i = 0; ; i++)
+            for (var i = 0; i < index; i++)
             {
                 line = line.TrimStart((byte)' ');
                 var end = line.IndexOf((byte)' ');
-                var word = end < 0 ? line : line[..end];
-                if (i == index || word.IsEmpty) return word;
-                line = line[word.Length..];
+                if (end < 0) return default;
+                line = line[end..];
             }
+            return line.Trim((byte)' ');
+        }
+
+        private static ReadOnlySpan<byte> Word(ReadOnlySpan<byte> line, int index)
+        {
+            var rest = Rest(line, index);
+            var end = rest.IndexOf((byte)' ');
+            return end < 0 ? rest : rest[..end];
         }
     }
 
