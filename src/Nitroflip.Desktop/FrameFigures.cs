@@ -5,12 +5,14 @@ namespace Nitroflip.Desktop;
 
 /// <summary>
 /// Measures the window's frames for a benchmark run: frame times after a warm-up, managed bytes
-/// allocated in that span by every thread, and the time from process start to the first drawn frame.
+/// allocated in that span by every thread, the highest resident memory in it, and the time from
+/// process start to the first drawn frame.
 /// </summary>
 internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
 {
     private readonly double[] frameMilliseconds = new double[measuredFrames];
     private readonly Stopwatch clock = new();
+    private readonly ResidentMemory resident = new();
     private int frame;
     private long allocatedAtStart;
     private long allocatedAtEnd;
@@ -35,6 +37,7 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
         if (measured > 0 && measured <= measuredFrames)
         {
             frameMilliseconds[measured - 1] = clock.Elapsed.TotalMilliseconds;
+            resident.Sample();
             if (measured == measuredFrames)
             {
                 allocatedAtEnd = GC.GetTotalAllocatedBytes(precise: true);
@@ -60,7 +63,8 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
             string.Format(inv, "| processor time per frame, all threads | {0:0.00} ms |", (processorAtEnd - processorAtStart).TotalMilliseconds / measuredFrames),
             string.Format(inv, "| managed bytes allocated per frame, all threads | {0:0.0} |", perFrame),
             string.Format(inv, "| process start to first drawn frame | {0:0} ms |", firstFrameMilliseconds ?? 0),
-            string.Format(inv, "| peak resident memory | {0:0.0} MB |", PeakResidentMegabytes()));
+            string.Format(inv, "| peak resident memory | {0:0.0} MB |", PeakResidentMegabytes()),
+            string.Format(inv, "| resident memory, highest over the timed frames | {0:0.0} MB |", resident.highestBytes / 1048576.0));
     }
 
     /// <summary>The process's high-water mark of resident memory (Linux: VmHWM), 0 where it cannot be read.</summary>

@@ -29,7 +29,7 @@ internal sealed class GameWindow : IDisposable
     private double scriptSeconds;
     private int framesShown;
     private readonly SceneStartFigures sceneStarts = new();
-    private readonly LoadGarbageRelease loadGarbage = new();
+    private readonly LoadResidueRelease loadResidue = new();
     private bool showFrameRate;
     private string? scriptShot;
     private Scene? lastScene;
@@ -56,6 +56,9 @@ internal sealed class GameWindow : IDisposable
         if (RenderQuality.multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (settings.fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        // The runtime's start-up pages, and then those of the GL driver's (its shader compiler
+        // starting up), are not used again: dropped before each adds to the other.
+        UnchangedFilePages.Drop();
         Raylib.InitWindow(settings.width, settings.height, "Nitroflip");
         if (!Raylib.IsWindowReady())
         {
@@ -65,6 +68,7 @@ internal sealed class GameWindow : IDisposable
         // Escape belongs to the game (the back key), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.fps);
+        UnchangedFilePages.Drop();
         try
         {
             failure = null;
@@ -117,7 +121,7 @@ internal sealed class GameWindow : IDisposable
             RenderQuality.FrameDrawn(Raylib.GetFrameTime());
             figures?.FrameShown();
             sceneStarts.FrameShown();
-            loadGarbage.FrameShown();
+            loadResidue.FrameShown();
             scene.meshes.FrameDrawn();
             if (result is { } code) return code;
         }

@@ -79,6 +79,7 @@ internal sealed class VoiceMixer(int outputRate, int maxVoices = 64)
         var length = samples.Length;
         if (length == 0) return voice.loop;
         var step = Math.Max(0f, voice.pitch) * voice.clip.sampleRate / (double)outputRate;
+        var gain = voice.volume / AudioClip.FullScale;
         var position = voice.position;
         for (var i = 0; i < output.Length; i++)
         {
@@ -88,9 +89,9 @@ internal sealed class VoiceMixer(int outputRate, int maxVoices = 64)
                 position %= length;
             }
             var index = (int)position;
-            var next = index + 1 < length ? samples[index + 1] : voice.loop ? samples[0] : 0f;
+            var next = index + 1 < length ? samples[index + 1] : voice.loop ? samples[0] : 0;
             var t = (float)(position - index);
-            output[i] += (samples[index] + (next - samples[index]) * t) * voice.volume;
+            output[i] += (samples[index] + (next - samples[index]) * t) * gain;
             position += step;
         }
         voice.position = position;

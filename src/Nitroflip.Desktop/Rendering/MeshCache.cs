@@ -11,7 +11,8 @@ namespace Nitroflip.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    // Room for every mesh a level shows (at most 251 today, level versions included): growing mid-ride copied ~29 KB of entries.
+    private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(256, ReferenceEqualityComparer.Instance);
     private readonly HashSet<EngineMesh> usedSinceSweep = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> unused = new();
     private bool sweepAfterFrame;

@@ -1,19 +1,24 @@
 namespace Nitroflip.Engine.Audio;
 
 /// <summary>
-/// A sound: mono float PCM samples in [−1, 1] at a sample rate. Immutable once made, so one clip
-/// can be shared by any number of sources and voices.
+/// A sound: mono 16-bit samples at a sample rate, made from float samples in [−1, 1] (16 bits
+/// hold a sound as well as floats do, in half the memory). Immutable once made, so one clip can
+/// be shared by any number of sources and voices.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] data;
+    /// <summary>The sample value of full scale (1.0).</summary>
+    public const float FullScale = short.MaxValue;
+
+    private readonly short[] data;
 
     public AudioClip(string name, int sampleRate, ReadOnlySpan<float> samples)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "A sample rate must be positive");
         this.name = name;
         this.sampleRate = sampleRate;
-        data = samples.ToArray();
+        data = new short[samples.Length];
+        for (var i = 0; i < data.Length; i++) data[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * FullScale);
     }
 
     public string name { get; }
@@ -27,7 +32,8 @@ public sealed class AudioClip
     /// <summary>Duration in seconds at pitch 1.</summary>
     public float length => data.Length / (float)sampleRate;
 
-    public ReadOnlySpan<float> samples => data;
+    /// <summary>The samples, <see cref="FullScale"/> standing for 1.</summary>
+    public ReadOnlySpan<short> samples => data;
 
     public override string ToString() => $"{name} ({length:0.###} s)";
 }

@@ -47,7 +47,7 @@ public sealed class AudioSystem : EngineSystem
     internal void Remove(AudioSource source) => sources.Remove(source);
 
     internal void AddListener(AudioListener l) => listeners.Add(l);
-    internal void RemoveListener(AudioListener l) => listeners.Remove(l);
+    internal void RemoveListener(AudioListener l) => listeners.RemoveSame(l);
 
     protected internal override void LateFrame()
     {

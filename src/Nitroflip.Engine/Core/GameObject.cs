@@ -70,7 +70,7 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponent(Component component)
     {
-        components.Remove(component);
+        components.RemoveSame(component);
         SceneGraph.Changed();
     }
 

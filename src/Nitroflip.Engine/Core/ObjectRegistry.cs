@@ -22,6 +22,10 @@ internal sealed class ObjectRegistry
 
     private static readonly Dictionary<Type, BehaviourHooks> hookCache = new();
 
+    // Made with the registry: a lambda is otherwise made the first time its line runs, here the first destroy mid-ride.
+    private static readonly Predicate<Behaviour> isDestroyed = static b => b.isDestroyed;
+    private static readonly Action<Behaviour> callOnDestroy = static x => x.CallOnDestroy();
+
     public IReadOnlyList<GameObject> All => objects;
 
     public void Register(GameObject go) => objects.Add(go);
@@ -229,7 +233,7 @@ internal sealed class ObjectRegistry
         go.transform.parent?.RemoveChildInternal(go.transform);
         go.isDestroyed = true;
         go.transform.isDestroyed = true;
-        objects.Remove(go);
+        objects.RemoveSame(go);
         SceneGraph.Changed();
     }
 
@@ -249,7 +253,7 @@ internal sealed class ObjectRegistry
             Disable(b);
             Runtime.Scheduler.Cancel(b, null);
             Runtime.Coroutines.StopAll(b);
-            if (b.awoken) Guard(b, static x => x.CallOnDestroy(), "OnDestroy");
+            if (b.awoken) Guard(b, callOnDestroy, "OnDestroy");
             anyBehaviourDestroyed = true;
         }
         if (c.awoken) c.EngineDestroy();
@@ -261,11 +265,11 @@ internal sealed class ObjectRegistry
     {
         if (!anyBehaviourDestroyed) return;
         anyBehaviourDestroyed = false;
-        updates.RemoveAll(static b => b.isDestroyed);
-        fixedUpdates.RemoveAll(static b => b.isDestroyed);
-        lateUpdates.RemoveAll(static b => b.isDestroyed);
-        quitListeners.RemoveAll(static b => b.isDestroyed);
-        pendingStart.RemoveAll(static b => b.isDestroyed);
+        updates.RemoveAll(isDestroyed);
+        fixedUpdates.RemoveAll(isDestroyed);
+        lateUpdates.RemoveAll(isDestroyed);
+        quitListeners.RemoveAll(isDestroyed);
+        pendingStart.RemoveAll(isDestroyed);
     }
 
     /// <summary>Destroys every object of a scene, as a scene switch does.</summary>

@@ -132,7 +132,7 @@ public sealed class Transform : Component
         }
     }
 
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => parent?.children.IndexOfSame(this) ?? 0;
 
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
@@ -143,7 +143,7 @@ public sealed class Transform : Component
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
-        parent?.children.Remove(this);
+        parent?.children.RemoveSame(this);
         parent = newParent;
         newParent?.children.Add(this);
         SceneGraph.Changed();
@@ -184,7 +184,7 @@ public sealed class Transform : Component
     /// <summary>Turns the object about its own axes by <paramref name="eulerDegrees"/>.</summary>
     public void Rotate(Vector3 eulerDegrees) => localRotation = localRotationValue * Rotation.Euler(eulerDegrees);
 
-    internal void RemoveChildInternal(Transform child) => children.Remove(child);
+    internal void RemoveChildInternal(Transform child) => children.RemoveSame(child);
 
     private void Touch()
     {

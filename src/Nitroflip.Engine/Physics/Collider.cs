@@ -149,7 +149,7 @@ public abstract class Collider : Behaviour
         if (ownBody is not null) system.world.Remove(ownBody);
         ownBody = null;
         body = null;
-        system.colliders.Remove(this);
+        system.colliders.RemoveSame(this);
         // The rigid body stays known while detached, so exit events still reach its object.
         carrier?.OnShapesChanged();
     }

@@ -54,14 +54,14 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal void RemoveBody(Rigidbody rb, Body removed)
     {
-        bodies.Remove(rb);
+        bodies.RemoveSame(rb);
         for (var i = 0; i < joints.Count; i++) joints[i].OnBodyRemoved(removed);
         world.Remove(removed);
     }
 
     internal void AddJoint(Joint joint) => joints.Add(joint);
 
-    internal void RemoveJoint(Joint joint) => joints.Remove(joint);
+    internal void RemoveJoint(Joint joint) => joints.RemoveSame(joint);
 
     protected internal override void FixedStep(float dt)
     {

@@ -235,6 +235,6 @@ public sealed class ParticleSystem : Behaviour
     internal override void EngineDestroy()
     {
         var simulation = Runtime.Find<ParticleSimulation>();
-        simulation?.systems.Remove(this);
+        simulation?.systems.RemoveSame(this);
     }
 }

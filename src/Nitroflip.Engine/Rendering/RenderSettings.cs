@@ -40,6 +40,6 @@ public sealed class RenderSettings : Behaviour
     internal override void EngineDestroy()
     {
         var world = RenderWorld.existing;
-        world?.settings.Remove(this);
+        world?.settings.RemoveSame(this);
     }
 }

@@ -17,7 +17,7 @@ internal sealed class RenderWorld : EngineSystem
 
     public void Remove<T>(List<T> list, T item) where T : class
     {
-        var index = list.IndexOf(item);
+        var index = list.IndexOfSame(item);
         if (index < 0) return;
         list[index] = list[^1];
         list.RemoveAt(list.Count - 1);

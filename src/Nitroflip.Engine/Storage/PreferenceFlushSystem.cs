@@ -12,7 +12,7 @@ internal sealed class PreferenceFlushSystem : EngineSystem
 
     public void Watch(PreferenceStore store)
     {
-        if (!pending.Contains(store)) pending.Add(store);
+        if (!pending.ContainsSame(store)) pending.Add(store);
     }
 
     protected internal override void LateFrame()

@@ -19,6 +19,9 @@ internal sealed class Scheduler
     // Room for more calls than a level ever has waiting, so one made mid-ride does not grow the list.
     private readonly List<Entry> entries = new(64);
 
+    // Made up front: a lambda is otherwise made the first time its line runs, here the first delayed call done mid-ride.
+    private static readonly Predicate<Entry> isDone = static e => e.Cancelled;
+
     public void Invoke(Behaviour target, string methodName, float seconds, float repeatSeconds = 0f)
     {
         var call = NamedOperation.Resolve(target.GetType(), methodName);
@@ -88,7 +91,7 @@ internal sealed class Scheduler
                 Runtime.ReportError($"Delayed call {target.GetType().Name}.{e.MethodName} failed", ex);
             }
         }
-        if (anyDone) entries.RemoveAll(static e => e.Cancelled);
+        if (anyDone) entries.RemoveAll(isDone);
     }
 
     private void MarkDone(int index)

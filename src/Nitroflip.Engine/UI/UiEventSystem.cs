@@ -92,13 +92,13 @@ public sealed class UiEventSystem : EngineSystem
 
     internal void Register(Canvas canvas)
     {
-        if (!canvasList.Contains(canvas)) canvasList.Add(canvas);
+        if (!canvasList.ContainsSame(canvas)) canvasList.Add(canvas);
         MarkCanvasOrderDirty();
     }
 
     internal void Unregister(Canvas canvas)
     {
-        canvasList.Remove(canvas);
+        canvasList.RemoveSame(canvas);
         graphicsStale = true;
     }
 

@@ -34,6 +34,54 @@ public class SteadyFrameAllocationTests
         private void Ring() => rings++;
     }
 
+    /// <summary>A banner that takes itself away a moment after it is shown, by a named delayed call.</summary>
+    private abstract class Banner : Behaviour
+    {
+        public const float ShowSeconds = 0.1f;
+
+        protected override void OnEnable()
+        {
+            CancelInvoke(nameof(Hide));
+            Invoke(nameof(Hide), ShowSeconds);
+        }
+
+        private void Hide() => gameObject.SetActive(false);
+    }
+
+    [DelayedCalls("Hide")]
+    private sealed class FirstBanner : Banner;
+
+    [DelayedCalls("Hide")]
+    private sealed class SecondBanner : Banner;
+
+    [Fact]
+    public void A_hidden_behaviour_first_shown_mid_play_wakes_schedules_and_runs_its_named_call_without_allocating()
+    {
+        GameObject first = null!, second = null!;
+        using var host = TestHost.With(() =>
+        {
+            first = Hidden<FirstBanner>();
+            second = Hidden<SecondBanner>();
+        });
+        // The first showing of any banner runs the engine's own first-time paths; the second kind's is what is measured.
+        first.SetActive(true);
+        host.Seconds(Banner.ShowSeconds * 2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.SetActive(true);
+        host.Seconds(Banner.ShowSeconds * 2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(second.activeSelf);
+    }
+
+    private static GameObject Hidden<T>() where T : Banner, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.SetActive(false);
+        go.AddComponent<T>();
+        return go;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

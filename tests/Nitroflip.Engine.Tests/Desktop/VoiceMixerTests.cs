@@ -56,7 +56,8 @@ public class VoiceMixerTests
 
     private sealed class FloatClose : IEqualityComparer<float>
     {
-        public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-5f;
+        // Clips hold 16-bit samples: equal to within one step of them.
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= 1f / AudioClip.FullScale;
         public int GetHashCode(float obj) => 0;
     }
 }

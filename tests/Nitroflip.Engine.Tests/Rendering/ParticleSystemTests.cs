@@ -178,8 +178,10 @@ public class ParticleSystemTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void An_idle_effect_allocates_nothing_for_its_first_puff()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // built hidden and first shown mid-play, as a prop's fire is
+    public void An_idle_effect_allocates_nothing_for_its_first_puff(bool builtHidden)
     {
         ParticleSystem second = null!;
         var (host, first) = SceneWith(s =>
@@ -187,6 +189,7 @@ public class ParticleSystemTests
             s.playOnAwake = false;
             s.burstCount = 30;
             second = EngineObject.Instantiate(s.gameObject).GetComponent<ParticleSystem>()!;
+            if (builtHidden) second.gameObject.SetActive(false);
         });
         using (host)
         {
@@ -194,6 +197,7 @@ public class ParticleSystemTests
             first.Play();
             host.Frames(5);
             var before = GC.GetAllocatedBytesForCurrentThread();
+            second.gameObject.SetActive(true);
             second.Play();
             host.Frames(5);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

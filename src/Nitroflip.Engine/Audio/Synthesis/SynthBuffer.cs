@@ -2,7 +2,7 @@ namespace Nitroflip.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A mono buffer that sounds are written into, note by note, and then shaped: filtered, mixed,
-/// normalised, made into a seamless loop and turned into a clip. Times are in seconds.
+/// normalised and made into a seamless loop, ready to become a clip. Times are in seconds.
 /// </summary>
 public sealed class SynthBuffer
 {
@@ -138,8 +138,6 @@ public sealed class SynthBuffer
         Array.Resize(ref data, length);
         return this;
     }
-
-    public AudioClip ToClip(string name) => new(name, sampleRate, data);
 
     private int LoopLength(float loopSeconds)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
+using Nitroflip.Game.Content.Sounds;
 
 namespace Nitroflip.Game.Bike.Prefab;
 
@@ -77,9 +78,10 @@ internal static class RagdollRider
         box.size = new Vector3(BodyTriggerWidth, top - bottom, BodyTriggerWidth);
         box.isTrigger = true;
         var trigger = volume.AddComponent<BodyTrigger>();
-        trigger.bonesCrackSound = CrashSounds.BoneCrack;
-        trigger.hitSound = CrashSounds.Hit;
-        trigger.oohCrowdSound = CrashSounds.CrowdOoh;
+        var sounds = SoundLibrary.shared;
+        trigger.bonesCrackSound = sounds.boneCrack;
+        trigger.hitSound = sounds.hit;
+        trigger.oohCrowdSound = sounds.crowdOoh;
     }
 
     /// <summary>Makes the bones of one rider.</summary>

@@ -1,4 +1,3 @@
-using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Audio.Synthesis;
 
 namespace Nitroflip.Game.Content.Sounds;
@@ -7,7 +6,7 @@ namespace Nitroflip.Game.Content.Sounds;
 internal static class AmbientSounds
 {
     /// <summary>A roaring bed with pops and crackles.</summary>
-    public static AudioClip FireLoop(int sampleRate)
+    public static SynthBuffer FireLoop(int sampleRate)
     {
         const float loop = 3f;
         const float fade = 0.3f;
@@ -20,21 +19,21 @@ internal static class AmbientSounds
             var at = (random.Next() + 1f) / 2f * loop;
             buffer.Noise(at, 0.001f, Envelope.Pluck(0.006f + 0.01f * (random.Next() + 1f)), 200u + (uint)i, 0.5f, highPassHz: 2000f);
         }
-        return buffer.CrossfadeLoop(loop, fade).Normalize(0.7f).ToClip("FireLoop");
+        return buffer.CrossfadeLoop(loop, fade).Normalize(0.7f);
     }
 
     /// <summary>A three-note air horn, slightly sour as real ones are.</summary>
-    public static AudioClip TrainHorn(int sampleRate)
+    public static SynthBuffer TrainHorn(int sampleRate)
     {
         var buffer = new SynthBuffer(sampleRate, 2.2f);
         foreach (var hz in (float[])[311f, 370f, 466f])
             buffer.Tone(0f, 1.6f, Waveform.Saw, hz * 0.97f, new Envelope(0.06f, 0.2f, 0.85f, 0.35f), 0.3f,
                 endHz: hz, vibratoHz: 3f, vibratoDepth: 0.003f);
-        return buffer.LowPass(2400f).Saturate(1.3f).Normalize(0.85f).ToClip("TrainHorn");
+        return buffer.LowPass(2400f).Saturate(1.3f).Normalize(0.85f);
     }
 
     /// <summary>A low rumble with the clack of wheels over rail joints, two pairs per loop.</summary>
-    public static AudioClip TrainRumble(int sampleRate)
+    public static SynthBuffer TrainRumble(int sampleRate)
     {
         const float loop = 2f;
         const float fade = 0.25f;
@@ -45,6 +44,6 @@ internal static class AmbientSounds
         for (var i = 0; i < clacks.Length; i++)
             buffer.Noise(clacks[i], 0.003f, Envelope.Pluck(0.06f), 300u + (uint)(i % 4), 0.7f, lowPassHz: 2500f, highPassHz: 300f)
                   .Tone(clacks[i], 0.002f, Waveform.Sine, 95f, Envelope.Pluck(0.08f), 0.4f, endHz: 60f);
-        return buffer.CrossfadeLoop(loop, fade).Normalize(0.75f).ToClip("TrainRumble");
+        return buffer.CrossfadeLoop(loop, fade).Normalize(0.75f);
     }
 }

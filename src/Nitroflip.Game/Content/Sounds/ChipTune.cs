@@ -1,4 +1,3 @@
-using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Audio.Synthesis;
 
 namespace Nitroflip.Game.Content.Sounds;
@@ -21,7 +20,7 @@ internal sealed class ChipTune(int sampleRate, float bpm, string[] chords, strin
     /// <summary>Bass pattern over eighths: 'r' root, 'f' fifth, 'o' octave, '.' rest.</summary>
     public string bassLine { get; init; } = "r.r.f.r.";
 
-    public AudioClip Render(string name)
+    public SynthBuffer Render()
     {
         var loopSeconds = bar * chords.Length;
         var buffer = new SynthBuffer(sampleRate, loopSeconds + 1.5f);
@@ -34,7 +33,7 @@ internal sealed class ChipTune(int sampleRate, float bpm, string[] chords, strin
             Drums(buffer, start, (uint)b);
             Melody(buffer, start, melodyBars[b % melodyBars.Length]);
         }
-        return buffer.FoldTail(loopSeconds).Normalize(0.7f).ToClip(name);
+        return buffer.FoldTail(loopSeconds).Normalize(0.7f);
     }
 
     /// <summary>"Am" → A, C, E (A in the bass octave); "C" → C, E, G.</summary>

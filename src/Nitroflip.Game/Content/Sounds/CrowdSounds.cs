@@ -1,4 +1,3 @@
-using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Audio.Synthesis;
 
 namespace Nitroflip.Game.Content.Sounds;
@@ -7,7 +6,7 @@ namespace Nitroflip.Game.Content.Sounds;
 internal static class CrowdSounds
 {
     /// <summary>Cheering and clapping that swells and dies away, for a won level.</summary>
-    public static AudioClip Cheer(int sampleRate)
+    public static SynthBuffer Cheer(int sampleRate)
     {
         const float seconds = 2.8f;
         var buffer = new SynthBuffer(sampleRate, seconds)
@@ -19,16 +18,16 @@ internal static class CrowdSounds
             var at = Between(random, 0.1f, 2.1f);
             buffer.Noise(at, 0.002f, Envelope.Pluck(0.03f), 100u + (uint)i, 0.3f, lowPassHz: 5000f, highPassHz: 1200f);
         }
-        return buffer.LowPass(4500f).Normalize(0.85f).ToClip("CrowdCheer");
+        return buffer.LowPass(4500f).Normalize(0.85f);
     }
 
     /// <summary>A sympathetic "ooh" falling in pitch, for a crash.</summary>
-    public static AudioClip Ooh(int sampleRate)
+    public static SynthBuffer Ooh(int sampleRate)
     {
         var buffer = new SynthBuffer(sampleRate, 1.6f)
             .Noise(0f, 0.8f, new Envelope(0.15f, 0.3f, 0.5f, 0.5f), 41, 0.12f, lowPassHz: 900f, highPassHz: 150f);
         Voices(buffer, new WhiteNoise(42), count: 18, seconds: 0.25f, lowHz: 190f, highHz: 330f, glide: 0.8f, gain: 0.1f);
-        return buffer.LowPass(1100f).Normalize(0.8f).ToClip("CrowdOoh");
+        return buffer.LowPass(1100f).Normalize(0.8f);
     }
 
     /// <summary>Voices entering at random within <paramref name="seconds"/>, each gliding by <paramref name="glide"/> with its own vibrato.</summary>

@@ -1,4 +1,3 @@
-using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Audio.Synthesis;
 
 namespace Nitroflip.Game.Content.Sounds;
@@ -12,7 +11,7 @@ internal static class EngineSound
     private const float LoopSeconds = 1f;
     private const int FiringsPerLoop = 42;
 
-    public static AudioClip Loop(int sampleRate)
+    public static SynthBuffer Loop(int sampleRate)
     {
         const float fade = 0.1f;
         const float firingHz = FiringsPerLoop / LoopSeconds;
@@ -30,6 +29,6 @@ internal static class EngineSound
                   .Tone(at, 0.001f, Waveform.Sine, firingHz * 3f, Envelope.Pluck(period * 0.7f), 0.4f * strength, endHz: firingHz * 1.5f);
         }
         // Clipping the lopsided pulses leaves an offset; the high-pass takes it out again.
-        return buffer.LowPass(2200f).Saturate(1.8f).HighPass(25f).CrossfadeLoop(LoopSeconds, fade).Normalize(0.8f).ToClip("EngineLoop");
+        return buffer.LowPass(2200f).Saturate(1.8f).HighPass(25f).CrossfadeLoop(LoopSeconds, fade).Normalize(0.8f);
     }
 }

@@ -1,11 +1,11 @@
-using Nitroflip.Engine.Audio;
+using Nitroflip.Engine.Audio.Synthesis;
 
 namespace Nitroflip.Game.Content.Sounds;
 
 /// <summary>The two music loops: a relaxed one for the menus and a driving one for riding.</summary>
 internal static class Music
 {
-    public static AudioClip Menu(int sampleRate) => new ChipTune(sampleRate, 120f,
+    public static SynthBuffer Menu(int sampleRate) => new ChipTune(sampleRate, 120f,
         ["C", "Am", "F", "G", "C", "Am", "F", "G"],
         [
             "E5:2 G5:2 C6:3 B5:1",
@@ -22,9 +22,9 @@ internal static class Music
         snares = "....x...",
         hats = "x.x.x.x.",
         bassLine = "r...f...",
-    }.Render("MenuMusic");
+    }.Render();
 
-    public static AudioClip Gameplay(int sampleRate) => new ChipTune(sampleRate, 150f,
+    public static SynthBuffer Gameplay(int sampleRate) => new ChipTune(sampleRate, 150f,
         ["Am", "F", "C", "G", "Am", "F", "C", "G"],
         [
             "A4:1 C5:1 E5:1 A5:1 G5:1 E5:1 C5:1 E5:1",
@@ -41,5 +41,5 @@ internal static class Music
         snares = "..x...x.",
         hats = "xxxxxxxx",
         bassLine = "r.rof.ro",
-    }.Render("GameplayMusic");
+    }.Render();
 }

@@ -1,13 +1,14 @@
-using System.Diagnostics;
 using Nitroflip.Engine.Audio;
-using Nitroflip.Engine.Diagnostics;
+using Nitroflip.Engine.Audio.Synthesis;
 using Nitroflip.Game.State;
 
 namespace Nitroflip.Game.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesised from the recipes in this folder when first asked for,
-/// once per run. The same build always gives the same samples.
+/// Every sound of the game, each synthesised from its recipe in this folder the first time a
+/// scene asks for it (to wire it into the scene, so nothing is synthesised mid-ride), once per
+/// run: a sound no scene of the run uses takes no memory. The same build always gives the same
+/// samples.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -16,74 +17,69 @@ public sealed class SoundLibrary
     [NotReset("the synthesised sounds, made once; a new process makes the same")]
     private static readonly Lazy<SoundLibrary> sharedLibrary = new(() => Build());
 
-    private readonly Dictionary<string, AudioClip> byName = new();
-
-    private SoundLibrary(int sampleRate)
+    private readonly Dictionary<string, Func<int, SynthBuffer>> recipes = new()
     {
-        var clock = Stopwatch.StartNew();
-        engineLoop = Keep(EngineSound.Loop(sampleRate));
-        buttonClick = Keep(InterfaceSounds.ButtonClick(sampleRate));
-        countdownBeep = Keep(InterfaceSounds.CountdownBeep(sampleRate));
-        startupSting = Keep(InterfaceSounds.StartupSting(sampleRate));
-        bajaGo = Keep(InterfaceSounds.BajaGo(sampleRate));
-        starChime = Keep(InterfaceSounds.StarChime(sampleRate));
-        checkpointChime = Keep(InterfaceSounds.CheckpointChime(sampleRate));
-        crowdCheer = Keep(CrowdSounds.Cheer(sampleRate));
-        crowdOoh = Keep(CrowdSounds.Ooh(sampleRate));
-        hit = Keep(ImpactSounds.Hit(sampleRate));
-        boneCrack = Keep(ImpactSounds.BoneCrack(sampleRate));
-        explosion = Keep(ImpactSounds.Explosion(sampleRate));
-        fireLoop = Keep(AmbientSounds.FireLoop(sampleRate));
-        trainHorn = Keep(AmbientSounds.TrainHorn(sampleRate));
-        trainRumble = Keep(AmbientSounds.TrainRumble(sampleRate));
-        menuMusic = Keep(Music.Menu(sampleRate));
-        gameplayMusic = Keep(Music.Gameplay(sampleRate));
-        loops = [engineLoop, fireLoop, trainRumble, menuMusic, gameplayMusic];
-        buildMilliseconds = clock.Elapsed.TotalMilliseconds;
-    }
+        ["EngineLoop"] = EngineSound.Loop,
+        ["ButtonClick"] = InterfaceSounds.ButtonClick,
+        ["CountdownBeep"] = InterfaceSounds.CountdownBeep,
+        ["StartupSting"] = InterfaceSounds.StartupSting,
+        ["BajaGo"] = InterfaceSounds.BajaGo,
+        ["StarChime"] = InterfaceSounds.StarChime,
+        ["CheckpointChime"] = InterfaceSounds.CheckpointChime,
+        ["CrowdCheer"] = CrowdSounds.Cheer,
+        ["CrowdOoh"] = CrowdSounds.Ooh,
+        ["Hit"] = ImpactSounds.Hit,
+        ["BoneCrack"] = ImpactSounds.BoneCrack,
+        ["Explosion"] = ImpactSounds.Explosion,
+        ["FireLoop"] = AmbientSounds.FireLoop,
+        ["TrainHorn"] = AmbientSounds.TrainHorn,
+        ["TrainRumble"] = AmbientSounds.TrainRumble,
+        ["MenuMusic"] = Music.Menu,
+        ["GameplayMusic"] = Music.Gameplay,
+    };
 
-    /// <summary>The library of this run, built on first use.</summary>
+    private readonly Dictionary<string, AudioClip> made = new();
+    private readonly int sampleRate;
+
+    private SoundLibrary(int sampleRate) => this.sampleRate = sampleRate;
+
+    /// <summary>The library of this run, made on first use.</summary>
     public static SoundLibrary shared => sharedLibrary.Value;
 
-    /// <summary>A fresh library; logs how long the synthesis took.</summary>
-    public static SoundLibrary Build(int sampleRate = SampleRate)
-    {
-        var library = new SoundLibrary(sampleRate);
-        Log.Debug($"Sounds: {library.all.Count} clips synthesised in {library.buildMilliseconds:0} ms");
-        return library;
-    }
+    /// <summary>A fresh library, nothing synthesised yet.</summary>
+    public static SoundLibrary Build(int sampleRate = SampleRate) => new(sampleRate);
 
-    public AudioClip engineLoop { get; }
-    public AudioClip buttonClick { get; }
-    public AudioClip countdownBeep { get; }
-    public AudioClip startupSting { get; }
-    public AudioClip bajaGo { get; }
-    public AudioClip starChime { get; }
-    public AudioClip checkpointChime { get; }
-    public AudioClip crowdCheer { get; }
-    public AudioClip crowdOoh { get; }
-    public AudioClip hit { get; }
-    public AudioClip boneCrack { get; }
-    public AudioClip explosion { get; }
-    public AudioClip fireLoop { get; }
-    public AudioClip trainHorn { get; }
-    public AudioClip trainRumble { get; }
-    public AudioClip menuMusic { get; }
-    public AudioClip gameplayMusic { get; }
+    public AudioClip engineLoop => Get("EngineLoop");
+    public AudioClip buttonClick => Get("ButtonClick");
+    public AudioClip countdownBeep => Get("CountdownBeep");
+    public AudioClip startupSting => Get("StartupSting");
+    public AudioClip bajaGo => Get("BajaGo");
+    public AudioClip starChime => Get("StarChime");
+    public AudioClip checkpointChime => Get("CheckpointChime");
+    public AudioClip crowdCheer => Get("CrowdCheer");
+    public AudioClip crowdOoh => Get("CrowdOoh");
+    public AudioClip hit => Get("Hit");
+    public AudioClip boneCrack => Get("BoneCrack");
+    public AudioClip explosion => Get("Explosion");
+    public AudioClip fireLoop => Get("FireLoop");
+    public AudioClip trainHorn => Get("TrainHorn");
+    public AudioClip trainRumble => Get("TrainRumble");
+    public AudioClip menuMusic => Get("MenuMusic");
+    public AudioClip gameplayMusic => Get("GameplayMusic");
 
     /// <summary>The clips made to play with looping on; each joins its end to its start without a click.</summary>
-    public IReadOnlyList<AudioClip> loops { get; }
+    public IReadOnlyList<AudioClip> loops => [engineLoop, fireLoop, trainRumble, menuMusic, gameplayMusic];
 
-    public IReadOnlyCollection<AudioClip> all => byName.Values;
+    /// <summary>Every clip, all synthesised now.</summary>
+    public IReadOnlyList<AudioClip> all => [.. recipes.Keys.Select(Get)];
 
-    public double buildMilliseconds { get; }
-
-    public AudioClip Get(string name) =>
-        byName.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named \"{name}\"");
-
-    private AudioClip Keep(AudioClip clip)
+    /// <summary>The clip named <paramref name="name"/>, synthesised now if this is the first time it is asked for.</summary>
+    public AudioClip Get(string name)
     {
-        byName.Add(clip.name, clip);
+        if (made.TryGetValue(name, out var clip)) return clip;
+        if (!recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"There is no sound named \"{name}\"");
+        clip = new AudioClip(name, sampleRate, recipe(sampleRate).samples);
+        made.Add(name, clip);
         return clip;
     }
 }

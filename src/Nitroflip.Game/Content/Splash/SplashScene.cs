@@ -2,7 +2,6 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
 using Nitroflip.Game.Content.StartupScreens;
-using Nitroflip.Game.Content.Sounds;
 using Nitroflip.Game.Services;
 using Nitroflip.Game.Startup;
 using Nitroflip.Game.Ui;
@@ -32,8 +31,6 @@ public static class SplashScene
 
     public static void Build()
     {
-        // The menu's sounds are synthesised on a worker while the splash shows, not in the menu's build.
-        _ = Task.Run(() => SoundLibrary.shared);
         ScreenCamera.Build();
 
         var splash = new GameObject(Name);

@@ -1,16 +1,14 @@
 using Nitroflip.Engine.Audio;
 using Nitroflip.Game.Content.Sounds;
-using Xunit.Abstractions;
 
 namespace Nitroflip.Game.Tests.Content.Sounds;
 
-public class SoundLibraryTests(ITestOutputHelper output)
+public class SoundLibraryTests
 {
     [Fact]
-    public void Every_clip_is_audible_within_full_scale_centred_on_zero_and_the_whole_set_builds_quickly()
+    public void Every_clip_is_audible_within_full_scale_centred_on_zero()
     {
         var library = SoundLibrary.Build();
-        output.WriteLine($"{library.all.Count} clips in {library.buildMilliseconds:0.0} ms");
         Assert.Equal(17, library.all.Count);
         foreach (var clip in library.all)
         {
@@ -19,17 +17,31 @@ public class SoundLibraryTests(ITestOutputHelper output)
             float peak = 0f, sum = 0f;
             foreach (var s in clip.samples)
             {
-                peak = MathF.Max(peak, MathF.Abs(s));
-                sum += s;
+                peak = MathF.Max(peak, MathF.Abs(s / AudioClip.FullScale));
+                sum += s / AudioClip.FullScale;
             }
             Assert.InRange(peak, 0.05f, 1f);
             // An offset from zero would click each time the sound starts or stops.
             var offset = sum / clip.sampleCount;
             Assert.True(MathF.Abs(offset) < 0.01f, $"{clip.name} sits {offset:0.000} off zero");
         }
-        Assert.InRange(library.buildMilliseconds, 0, 1500);
         Assert.Same(library.crowdCheer, library.Get("CrowdCheer"));
         Assert.Throws<KeyNotFoundException>(() => library.Get("Kazoo"));
+    }
+
+    [Fact]
+    public void A_clip_is_synthesised_when_first_asked_for_not_when_the_library_is_made()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var library = SoundLibrary.Build();
+        var made = GC.GetAllocatedBytesForCurrentThread();
+        var music = library.menuMusic;
+        var asked = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.True(made - before < 50_000, $"making the library took {made - before} bytes");
+        // The 16-bit samples alone of the menu's music are 2 bytes × 22050 per second.
+        Assert.True(asked - made > music.length * SoundLibrary.SampleRate * 2, $"the music took only {asked - made} bytes");
+        Assert.Same(music, library.menuMusic);
     }
 
     [Fact]
@@ -38,10 +50,10 @@ public class SoundLibraryTests(ITestOutputHelper output)
         foreach (var clip in SoundLibrary.shared.loops)
         {
             var s = clip.samples;
-            var largestStep = 0f;
-            for (var i = 1; i < s.Length; i++) largestStep = MathF.Max(largestStep, MathF.Abs(s[i] - s[i - 1]));
-            var seam = MathF.Abs(s[0] - s[^1]);
-            Assert.True(seam <= largestStep, $"{clip.name}: seam {seam:0.000} against largest step {largestStep:0.000}");
+            var largestStep = 0;
+            for (var i = 1; i < s.Length; i++) largestStep = Math.Max(largestStep, Math.Abs(s[i] - s[i - 1]));
+            var seam = Math.Abs(s[0] - s[^1]);
+            Assert.True(seam <= largestStep, $"{clip.name}: seam {seam} against largest step {largestStep}");
         }
     }
 
@@ -58,7 +70,6 @@ public class SoundLibraryTests(ITestOutputHelper output)
     {
         var first = SoundLibrary.Build();
         var second = SoundLibrary.Build();
-        output.WriteLine($"first build {first.buildMilliseconds:0.0} ms, second {second.buildMilliseconds:0.0} ms");
         foreach (var clip in first.all)
             Assert.True(clip.samples.SequenceEqual(second.Get(clip.name).samples), clip.name);
     }
