@@ -18,9 +18,16 @@ internal sealed class AtlasGlyphs
     /// <summary>The codepoints to rasterise, sorted.</summary>
     public int[] codepoints => [.. (chosen ?? everyGlyph).Order()];
 
+    /// <summary>
+    /// What a large size starts with besides its first label: the game's big texts are numbers and
+    /// capitals ("3", "FINISH!", "CHECKPOINT!"), so one shown mid-ride finds its glyphs ready
+    /// instead of rebuilding the atlas in the middle of a ride.
+    /// </summary>
+    public const string HeadlineGlyphs = " 0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZ!?:+-.,%x×";
+
     /// <summary>The glyphs for a first label of <paramref name="text"/> at <paramref name="pixelSize"/>.</summary>
     public static AtlasGlyphs For(int pixelSize, string text) =>
-        pixelSize <= LargestFullSize ? new AtlasGlyphs(null) : new AtlasGlyphs([' ']).With(text);
+        pixelSize <= LargestFullSize ? new AtlasGlyphs(null) : new AtlasGlyphs([]).With(HeadlineGlyphs).With(text);
 
     /// <summary>Whether every glyph of <paramref name="text"/> the typeface has is rasterised already.</summary>
     public bool Covers(string text)

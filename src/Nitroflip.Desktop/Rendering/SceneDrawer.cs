@@ -26,6 +26,8 @@ internal sealed class SceneDrawer : IDisposable
     private Matrix4x4 viewProjection;
     private SurfaceShader? bound;
     private int frame;
+    private bool prepareVariants = true;
+    private readonly bool[] prepared = new bool[SurfaceShaders.VariantCount];
     private Vector3 eye;
     private float pixelsPerUnitAtOneMetre;
 
@@ -78,12 +80,15 @@ internal sealed class SceneDrawer : IDisposable
         still.Settle(opaque, camera, eye);
         // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
         Rlgl.DisableColorBlend();
+        if (prepareVariants) PrepareVariants(world, transparentPass: false);
         DrawAll(opaque, world);
         EndSurfaces();
         Rlgl.EnableColorBlend();
         SkyDrawer.DrawBehindScene(camera, settings);
         shadows.Draw(RenderWorld.current.shadows);
         Rlgl.DisableDepthMask();
+        if (prepareVariants) PrepareVariants(world, transparentPass: true);
+        prepareVariants = false;
         DrawAll(transparent, world);
         EndSurfaces();
         Rlgl.EnableDepthMask();
@@ -180,6 +185,31 @@ internal sealed class SceneDrawer : IDisposable
         surfaceValues[3] = RaylibSpace.Rgba(m.emission);
     }
 
+    /// <summary>
+    /// On a scene's first frame, one surface of every shader variant its pass will ever use is drawn
+    /// into a single pixel: the rasteriser compiles a variant on its first draw, and a compile in
+    /// the middle of a ride stalls that frame and brings the whole shader compiler back into memory.
+    /// </summary>
+    private void PrepareVariants(List<Renderer> world, bool transparentPass)
+    {
+        Array.Clear(prepared);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        foreach (var renderer in world)
+        {
+            if (renderer is not MeshRenderer { mesh: { } mesh } surface || surface.sharedMaterial.isTransparent != transparentPass) continue;
+            var slot = SurfaceShaders.Slot(surface.sharedMaterial.texture, !lightEveryPixel && FlatFaces.Within(mesh, FlatFaces.DefaultDegrees));
+            if (prepared[slot]) continue;
+            prepared[slot] = true;
+            DrawSurface(surface);
+        }
+        EndSurfaces();
+        // The pixel goes back to the frame's clear colour and depth, as if nothing had been drawn.
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+    }
+
     /// <summary>Hands the pipeline back to raylib's own batch.</summary>
     private void EndSurfaces()
     {
@@ -194,6 +224,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         meshes.SceneChanged();
         still.Clear();
+        prepareVariants = true;
     }
 
     public void Dispose()

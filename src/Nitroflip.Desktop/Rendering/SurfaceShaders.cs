@@ -7,17 +7,22 @@ namespace Nitroflip.Desktop.Rendering;
 internal sealed class SurfaceShaders : IDisposable
 {
     private static readonly int PatternCount = Enum.GetValues<ProceduralTexture>().Length;
-    private readonly SurfaceShader?[] variants = new SurfaceShader?[PatternCount * 2];
+
+    /// <summary>Variant <c>pattern × 2 + (light per vertex ? 1 : 0)</c>.</summary>
+    public static readonly int VariantCount = PatternCount * 2;
+
+    private readonly SurfaceShader?[] variants = new SurfaceShader?[VariantCount];
     private Texture2D? noise;
 
     public SurfaceShader For(ProceduralTexture pattern, bool lightPerVertex)
     {
-        var slot = (int)pattern * 2 + (lightPerVertex ? 1 : 0);
-        return variants[slot] ??= new SurfaceShader(
+        return variants[Slot(pattern, lightPerVertex)] ??= new SurfaceShader(
             SurfaceShaderSource.Vertex(pattern, lightPerVertex),
             SurfaceShaderSource.Fragment(pattern, lightPerVertex),
             pattern == ProceduralTexture.Noise && lightPerVertex ? Noise().Id : 0);
     }
+
+    public static int Slot(ProceduralTexture pattern, bool lightPerVertex) => (int)pattern * 2 + (lightPerVertex ? 1 : 0);
 
     private Texture2D Noise() => noise ??= NoiseTexture.Create();
 

@@ -13,16 +13,17 @@ public class AtlasGlyphsTests
     }
 
     [Fact]
-    public void A_large_size_grows_with_the_glyphs_its_labels_ask_for_and_skips_those_the_typeface_lacks()
+    public void A_large_size_starts_with_the_headline_glyphs_grows_with_what_its_labels_ask_for_and_skips_what_the_typeface_lacks()
     {
         var glyphs = AtlasGlyphs.For(AtlasGlyphs.LargestFullSize + 1, "33");
-        Assert.Equal([' ', '3'], glyphs.codepoints);
-        Assert.True(glyphs.Covers("3 3"));
-        Assert.False(glyphs.Covers("2"));
+        var headline = AtlasGlyphs.HeadlineGlyphs.Select(c => (int)c).Order().ToArray();
+        Assert.Equal(headline, glyphs.codepoints);
+        Assert.True(glyphs.Covers("3, 2, 1... FINISH! CHECKPOINT! +150 x2"));
+        Assert.False(glyphs.Covers("a"));
 
-        var grown = glyphs.With("2\n€😀");
-        Assert.Equal([' ', '2', '3', 0x20AC], grown.codepoints);
-        Assert.True(grown.Covers("32\n€😀"));
-        Assert.Equal([' ', '3'], glyphs.codepoints);
+        var grown = glyphs.With("a\n€😀");
+        Assert.Equal(headline.Append('a').Append(0x20AC).Order(), grown.codepoints);
+        Assert.True(grown.Covers("3a\n€😀"));
+        Assert.Equal(headline, glyphs.codepoints);
     }
 }
