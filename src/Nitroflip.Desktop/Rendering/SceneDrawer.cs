@@ -80,14 +80,14 @@ internal sealed class SceneDrawer : IDisposable
         still.Settle(opaque, camera, eye);
         // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
         Rlgl.DisableColorBlend();
-        if (prepareVariants) PrepareVariants(world, transparentPass: false);
+        if (prepareVariants) PrepareVariants(transparentPass: false);
         DrawAll(opaque, world);
         EndSurfaces();
         Rlgl.EnableColorBlend();
         SkyDrawer.DrawBehindScene(camera, settings);
         shadows.Draw(RenderWorld.current.shadows);
         Rlgl.DisableDepthMask();
-        if (prepareVariants) PrepareVariants(world, transparentPass: true);
+        if (prepareVariants) PrepareVariants(transparentPass: true);
         prepareVariants = false;
         DrawAll(transparent, world);
         EndSurfaces();
@@ -189,16 +189,17 @@ internal sealed class SceneDrawer : IDisposable
     /// On a scene's first frame, one surface of every shader variant its pass will ever use is drawn
     /// into a single pixel: the rasteriser compiles a variant on its first draw, and a compile in
     /// the middle of a ride stalls that frame and brings the whole shader compiler back into memory.
+    /// Surfaces not yet shown count too (the bike chosen after an offer, a set-piece waiting its turn).
     /// </summary>
-    private void PrepareVariants(List<Renderer> world, bool transparentPass)
+    private void PrepareVariants(bool transparentPass)
     {
         Array.Clear(prepared);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 1, 1);
-        foreach (var renderer in world)
+        foreach (var surface in GameObject.FindObjectsOfType<MeshRenderer>(includeInactive: true))
         {
-            if (renderer is not MeshRenderer { mesh: { } mesh } surface || surface.sharedMaterial.isTransparent != transparentPass) continue;
+            if (surface.mesh is not { } mesh || surface.sharedMaterial.isTransparent != transparentPass) continue;
             var slot = SurfaceShaders.Slot(surface.sharedMaterial.texture, !lightEveryPixel && FlatFaces.Within(mesh, FlatFaces.DefaultDegrees));
             if (prepared[slot]) continue;
             prepared[slot] = true;
