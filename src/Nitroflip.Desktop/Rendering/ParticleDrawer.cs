@@ -42,6 +42,26 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
+    /// <summary>
+    /// Room for every particle the scene's systems can hold at once, made while the scene loads so
+    /// that guns or fire first shown mid-ride grow no buffer then.
+    /// </summary>
+    public void Reserve(IReadOnlyList<ParticleSystem> sceneSystems)
+    {
+        var quads = 0;
+        var largest = 0;
+        foreach (var system in sceneSystems)
+        {
+            quads += Math.Max(0, system.maxParticles);
+            largest = Math.Max(largest, system.maxParticles);
+        }
+        quads = Math.Min(quads, MaxQuads);
+        if (corners.Length < quads * 4) corners = new Corner[quads * 4];
+        if (live.Length < largest) live = new Particle[largest];
+        ranges.Capacity = Math.Max(ranges.Capacity, 2 * sceneSystems.Count);
+        EnsureBuffers(quads);
+    }
+
     /// <param name="viewProjection">The camera's matrix as the solid surfaces use it; particles are in world space.</param>
     public void Draw(EngineCamera camera, IReadOnlyList<ParticleSystem> systems, in Matrix4x4 viewProjection)
     {

@@ -26,7 +26,7 @@ internal sealed class SceneDrawer : IDisposable
     private Matrix4x4 viewProjection;
     private SurfaceShader? bound;
     private int frame;
-    private bool prepareVariants = true;
+    private bool prepareScene = true;
     private readonly bool[] prepared = new bool[SurfaceShaders.VariantCount];
     private Vector3 eye;
     private float pixelsPerUnitAtOneMetre;
@@ -80,15 +80,19 @@ internal sealed class SceneDrawer : IDisposable
         still.Settle(opaque, camera, eye);
         // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
         Rlgl.DisableColorBlend();
-        if (prepareVariants) PrepareVariants(transparentPass: false);
+        if (prepareScene)
+        {
+            PrepareVariants(transparentPass: false);
+            particles.Reserve(GameObject.FindObjectsOfType<ParticleSystem>(includeInactive: true));
+        }
         DrawAll(opaque, world);
         EndSurfaces();
         Rlgl.EnableColorBlend();
         SkyDrawer.DrawBehindScene(camera, settings);
         shadows.Draw(RenderWorld.current.shadows);
         Rlgl.DisableDepthMask();
-        if (prepareVariants) PrepareVariants(transparentPass: true);
-        prepareVariants = false;
+        if (prepareScene) PrepareVariants(transparentPass: true);
+        prepareScene = false;
         DrawAll(transparent, world);
         EndSurfaces();
         Rlgl.EnableDepthMask();
@@ -225,7 +229,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         meshes.SceneChanged();
         still.Clear();
-        prepareVariants = true;
+        prepareScene = true;
     }
 
     public void Dispose()
