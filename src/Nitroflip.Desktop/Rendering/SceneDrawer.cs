@@ -130,7 +130,7 @@ internal sealed class SceneDrawer : IDisposable
         queue.Sort();
         for (var i = 0; i < queue.count; i++)
         {
-            if (i > 0 && i % DrawsPerHandOver == 0) GlFlush.Now();
+            if (i > 0 && i % DrawsPerHandOver == 0 && RasterThreads.Many) GlFlush.Now();
             var index = queue[i];
             if (index < 0) DrawMerged(still[~index]);
             else DrawSurface((MeshRenderer)world[index]);
