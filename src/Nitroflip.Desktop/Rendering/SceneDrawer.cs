@@ -27,7 +27,6 @@ internal sealed class SceneDrawer : IDisposable
     private SurfaceShader? bound;
     private int frame;
     private bool prepareScene = true;
-    private readonly bool[] prepared = new bool[SurfaceShaders.VariantCount];
     private Vector3 eye;
     private float pixelsPerUnitAtOneMetre;
 
@@ -80,9 +79,10 @@ internal sealed class SceneDrawer : IDisposable
         still.Settle(opaque, camera, eye);
         // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
         Rlgl.DisableColorBlend();
-        if (prepareScene)
+        var sceneSurfaces = prepareScene ? GameObject.FindObjectsOfType<MeshRenderer>(includeInactive: true) : null;
+        if (sceneSurfaces is not null)
         {
-            PrepareVariants(transparentPass: false);
+            PrepareVariants(sceneSurfaces, transparentPass: false);
             particles.Reserve(GameObject.FindObjectsOfType<ParticleSystem>(includeInactive: true));
         }
         DrawAll(opaque, world);
@@ -91,7 +91,7 @@ internal sealed class SceneDrawer : IDisposable
         SkyDrawer.DrawBehindScene(camera, settings);
         shadows.Draw(RenderWorld.current.shadows);
         Rlgl.DisableDepthMask();
-        if (prepareScene) PrepareVariants(transparentPass: true);
+        if (sceneSurfaces is not null) PrepareVariants(sceneSurfaces, transparentPass: true);
         prepareScene = false;
         DrawAll(transparent, world);
         EndSurfaces();
@@ -195,13 +195,13 @@ internal sealed class SceneDrawer : IDisposable
     /// the middle of a ride stalls that frame and brings the whole shader compiler back into memory.
     /// Surfaces not yet shown count too (the bike chosen after an offer, a set-piece waiting its turn).
     /// </summary>
-    private void PrepareVariants(bool transparentPass)
+    private void PrepareVariants(MeshRenderer[] sceneSurfaces, bool transparentPass)
     {
-        Array.Clear(prepared);
+        Span<bool> prepared = stackalloc bool[SurfaceShaders.VariantCount];
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 1, 1);
-        foreach (var surface in GameObject.FindObjectsOfType<MeshRenderer>(includeInactive: true))
+        foreach (var surface in sceneSurfaces)
         {
             if (surface.mesh is not { } mesh || surface.sharedMaterial.isTransparent != transparentPass) continue;
             var slot = SurfaceShaders.Slot(surface.sharedMaterial.texture, !lightEveryPixel && FlatFaces.Within(mesh, FlatFaces.DefaultDegrees));
