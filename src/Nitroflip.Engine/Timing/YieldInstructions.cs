@@ -3,10 +3,13 @@ namespace Nitroflip.Engine.Timing;
 /// <summary>Something a routine can wait on by yielding it.</summary>
 public abstract class YieldInstruction;
 
-/// <summary>Waits the given number of scaled seconds (stands still while the time scale is 0).</summary>
+/// <summary>
+/// Waits the given number of scaled seconds (stands still while the time scale is 0). The seconds
+/// are read when it is yielded, so a routine may keep one wait and set it before each yield.
+/// </summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
-    public float seconds { get; } = seconds;
+    public float seconds { get; set; } = seconds;
 }
 
 /// <summary>Waits the given number of real seconds, whatever the time scale.</summary>
