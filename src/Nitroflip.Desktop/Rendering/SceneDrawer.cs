@@ -26,7 +26,7 @@ internal sealed class SceneDrawer : IDisposable
     private Matrix4x4 viewProjection;
     private SurfaceShader? bound;
     private int frame;
-    private bool prepareScene = true;
+    private readonly PreparationCue preparation = new();
     private Vector3 eye;
     private float pixelsPerUnitAtOneMetre;
 
@@ -79,7 +79,7 @@ internal sealed class SceneDrawer : IDisposable
         still.Settle(opaque, camera, eye);
         // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
         Rlgl.DisableColorBlend();
-        var sceneSurfaces = prepareScene ? GameObject.FindObjectsOfType<MeshRenderer>(includeInactive: true) : null;
+        var sceneSurfaces = preparation.Take() ? GameObject.FindObjectsOfType<MeshRenderer>(includeInactive: true) : null;
         if (sceneSurfaces is not null)
         {
             PrepareVariants(sceneSurfaces, transparentPass: false);
@@ -92,7 +92,6 @@ internal sealed class SceneDrawer : IDisposable
         shadows.Draw(RenderWorld.current.shadows);
         Rlgl.DisableDepthMask();
         if (sceneSurfaces is not null) PrepareVariants(sceneSurfaces, transparentPass: true);
-        prepareScene = false;
         DrawAll(transparent, world);
         EndSurfaces();
         Rlgl.EnableDepthMask();
@@ -190,7 +189,7 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>
-    /// On a scene's first frame, one surface of every shader variant its pass will ever use is drawn
+    /// On a scene's first frame (and again when it builds a level after an offer), one surface of every shader variant its pass will ever use is drawn
     /// into a single pixel: the rasteriser compiles a variant on its first draw, and a compile in
     /// the middle of a ride stalls that frame and brings the whole shader compiler back into memory.
     /// Surfaces not yet shown count too (the bike chosen after an offer, a set-piece waiting its turn).
@@ -229,7 +228,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         meshes.SceneChanged();
         still.Clear();
-        prepareScene = true;
+        preparation.SceneChanged();
     }
 
     public void Dispose()
