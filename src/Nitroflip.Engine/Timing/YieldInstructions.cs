@@ -3,13 +3,19 @@ namespace Nitroflip.Engine.Timing;
 /// <summary>Something a routine can wait on by yielding it.</summary>
 public abstract class YieldInstruction;
 
-/// <summary>
-/// Waits the given number of scaled seconds (stands still while the time scale is 0). The seconds
-/// are read when it is yielded, so a routine may keep one wait and set it before each yield.
-/// </summary>
+/// <summary>Waits the given number of scaled seconds (stands still while the time scale is 0).</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
-    public float seconds { get; set; } = seconds;
+    public float seconds { get; } = seconds;
+}
+
+/// <summary>
+/// A scaled-seconds wait that a routine keeps and sets before each yield (its seconds are read
+/// when it is yielded), so waits of changing length allocate nothing.
+/// </summary>
+public sealed class ReusableWaitForSeconds : YieldInstruction
+{
+    public float seconds { get; set; }
 }
 
 /// <summary>Waits the given number of real seconds, whatever the time scale.</summary>

@@ -25,7 +25,7 @@ public partial class GamePlayDesign
 
     // The opening's waits, made with the level: a wait or routine made when its step comes would be
     // made mid-ride in the openings that end after the ride has begun.
-    [NotCopied] private readonly WaitForSeconds stepWait = new(0f);
+    [NotCopied] private readonly ReusableWaitForSeconds stepWait = new();
     [NotCopied] private readonly WaitForSeconds countdownStep = new(CountdownStep);
     [NotCopied] private WaitUntil? countdownCalled;
     [NotCopied] private bool countdownDue;
