@@ -121,7 +121,8 @@ internal sealed class GameWindow : IDisposable
             RenderQuality.FrameDrawn(Raylib.GetFrameTime());
             figures?.FrameShown();
             sceneStarts.FrameShown();
-            loadResidue.FrameShown();
+            // Later than the shaders' preparation, so the typeface's atlases do not add to the first frame's peak.
+            if (loadResidue.FrameShown()) ui.PrepareMidPlayTexts();
             scene.meshes.FrameDrawn();
             if (result is { } code) return code;
         }
@@ -218,7 +219,6 @@ internal sealed class GameWindow : IDisposable
         if (ReferenceEquals(active, lastScene)) return;
         lastScene = active;
         scene.SceneChanged();
-        ui.SceneChanged();
     }
 
     public void Dispose()

@@ -19,8 +19,8 @@ internal sealed class LoadResidueRelease
 
     public LoadResidueRelease() => SceneManager.sceneLoaded += _ => Release();
 
-    /// <summary>Called once after each frame has been shown.</summary>
-    public void FrameShown()
+    /// <summary>Called once after each frame has been shown; true when the scene's first frames are drawn and their residue is handed back now.</summary>
+    public bool FrameShown()
     {
         var active = SceneManager.GetActiveScene();
         if (!ReferenceEquals(active, scene))
@@ -28,7 +28,9 @@ internal sealed class LoadResidueRelease
             scene = active;
             framesShown = 0;
         }
-        if (++framesShown == FramesAfterSceneChange) Release();
+        if (++framesShown != FramesAfterSceneChange) return false;
+        Release();
+        return true;
     }
 
     private static void Release()

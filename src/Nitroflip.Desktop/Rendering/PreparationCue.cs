@@ -3,8 +3,8 @@ using Nitroflip.Engine.Rendering;
 namespace Nitroflip.Desktop.Rendering;
 
 /// <summary>
-/// When a drawer should prepare what a scene will draw (shader variants, particle room, typeface
-/// sizes): on a new scene's first frame, and again when the scene tells of parts it built later.
+/// When the scene drawer should prepare what a scene will draw (shader variants, particle room):
+/// on a new scene's first frame, and again when the scene tells of parts it built later.
 /// </summary>
 internal sealed class PreparationCue
 {

@@ -25,7 +25,7 @@ internal sealed class UiDrawer : IDisposable
     private readonly Typeface typeface = new();
     private readonly LabelTextures labels;
     private LabelTextures.Label[] labelOf = new LabelTextures.Label[256];
-    private readonly PreparationCue preparation = new();
+    private bool midPlayTextsDue;
 
     public UiDrawer() => labels = new LabelTextures(typeface);
     private int height;
@@ -36,7 +36,7 @@ internal sealed class UiDrawer : IDisposable
     {
         if (UiEventSystem.current is not { } ui) return;
         height = windowHeight;
-        if (preparation.Take()) PrepareSizes();
+        if (midPlayTextsDue) PrepareSizes();
         graphics.Clear();
         ui.CollectAllGraphics(graphics);
         PrepareLabels();
@@ -75,17 +75,20 @@ internal sealed class UiDrawer : IDisposable
     }
 
     /// <summary>
-    /// Rasterises the typeface at the size of every text of the scene, shown or not: a size first
-    /// needed mid-ride (the countdown, the HUD shown at the hand-over, a flip's banner) would stall
-    /// that frame and allocate its atlas then.
+    /// Rasterises the typeface at the size of every text the scene will show mid-play, shown yet or
+    /// not: a size first needed mid-ride (the countdown, the HUD shown at the hand-over, a flip's
+    /// banner) would stall that frame and allocate its atlas then. Other texts (panels, menus) wait
+    /// to be shown.
     /// </summary>
     private void PrepareSizes()
     {
+        midPlayTextsDue = false;
         foreach (var text in GameObject.FindObjectsOfType<Text>(includeInactive: true))
-            typeface.At(PixelSizeOf(text), text.text);
+            if (text.prepareAhead) typeface.At(PixelSizeOf(text), text.text);
     }
 
-    public void SceneChanged() => preparation.SceneChanged();
+    /// <summary>Asks for the scene's mid-play texts to be prepared with the next frame (see <see cref="PrepareSizes"/>).</summary>
+    public void PrepareMidPlayTexts() => midPlayTextsDue = true;
 
     /// <summary>Draws the labels that are new this frame into their textures, before any clipping starts.</summary>
     private void PrepareLabels()

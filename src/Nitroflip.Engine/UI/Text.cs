@@ -26,6 +26,12 @@ public sealed class Text : Graphic
     public Color shadowColor = new(0f, 0f, 0f, 0.5f);
     public Vector2 shadowOffset = new(2f, -2f);
 
+    /// <summary>
+    /// Shown during play at a moment that cannot wait (the countdown, the ride's HUD, a flip's
+    /// banner): the drawer gets its size ready while the scene loads, whether shown yet or not.
+    /// </summary>
+    public bool prepareAhead;
+
     public Text() => raycastTarget = false;
 
     /// <summary>The line height in window pixels: font size × canvas scale × the element's vertical scale.</summary>

@@ -37,6 +37,7 @@ internal static class ChapterHud
         // Hidden until the rider's trigger shows one: with no bike yet (the bike-claim offer) nothing else would hide them.
         Headline(BodyTrigger.WinTextName, ride.celebrations, "FINISH!", GameTheme.Title, GameTheme.Good).At(Anchors.Middle, new Vector2(0f, 300f), new Vector2(1200f, 140f)).enabled = false;
         Headline(BodyTrigger.CrashTextName, ride.celebrations, "CRASHED!", GameTheme.Title, GameTheme.Bad).At(Anchors.Middle, new Vector2(0f, 300f), new Vector2(1200f, 140f)).enabled = false;
+        ride.PrepareTextsAhead();
         return ride;
     }
 

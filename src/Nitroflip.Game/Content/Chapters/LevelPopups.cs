@@ -16,6 +16,7 @@ internal static class LevelPopups
     public static void BuildCountdown(GamePlayDesign manager, Component canvas)
     {
         manager.TimerText = Number("countdown", canvas, "3").At(Anchors.Middle, new Vector2(0f, 260f), new Vector2(600f, 300f));
+        manager.TimerText.prepareAhead = true;
         manager.TimerText.gameObject.SetActive(false);
     }
 

@@ -23,6 +23,7 @@ internal static class CourseHud
         var finish = Headline("finish banner", hud.celebrations, "FINISH!", 130, GameTheme.Good)
             .At(Anchors.Middle, new Vector2(0f, 300f), new Vector2(1200f, 170f));
         finish.gameObject.SetActive(false);
+        hud.PrepareTextsAhead();
         return (hud, finish.gameObject);
     }
 }

@@ -13,4 +13,11 @@ public readonly record struct RideHud(GameObject hud, Transform steeringButtons,
         bike.nosFillImage = nosFill;
         bike.mobileButtons = steeringButtons;
     }
+
+    /// <summary>Every text of the HUD and its celebrations, all built, is drawn mid-ride: its look is made while the scene loads.</summary>
+    public void PrepareTextsAhead()
+    {
+        foreach (var text in hud.GetComponentsInChildren<Text>(includeInactive: true)) text.prepareAhead = true;
+        foreach (var text in celebrations.GetComponentsInChildren<Text>(includeInactive: true)) text.prepareAhead = true;
+    }
 }
