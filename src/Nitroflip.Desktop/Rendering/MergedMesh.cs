@@ -15,8 +15,10 @@ internal static class MergedMesh
     {
         var vertices = 0;
         var indices = 0;
-        foreach (var r in renderers)
+        // By index: walking the list through its interface would box an enumerator for every merge.
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             vertices += r.mesh!.vertexCount;
             indices += r.mesh.triangles.Length;
         }
@@ -29,8 +31,9 @@ internal static class MergedMesh
     {
         var v = 0;
         var k = 0;
-        foreach (var r in renderers)
+        for (var n = 0; n < renderers.Count; n++)
         {
+            var r = renderers[n];
             var source = r.mesh!;
             var count = source.vertexCount;
             var toWorld = r.transform.localToWorldMatrix;

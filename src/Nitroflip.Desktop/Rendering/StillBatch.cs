@@ -7,41 +7,52 @@ namespace Nitroflip.Desktop.Rendering;
 /// <summary>
 /// Solid surfaces of one material that have stopped moving, drawn as one merged world-space mesh
 /// (<see cref="MergedMesh"/>). It remembers each member as merged, so the owner can tell when one
-/// has moved or changed material and the batch no longer shows what is there.
+/// has moved or changed material and the batch no longer shows what is there. A dropped batch is
+/// filled again for the next merge, so surfaces that settle mid-ride merge without new objects.
 /// </summary>
 internal sealed class StillBatch
 {
     private readonly List<MeshRenderer> members;
-    private readonly int[] versions;
+    private readonly List<int> versions;
 
-    public StillBatch(List<MeshRenderer> members, bool flatFaced, GpuMesh gpu)
+    public StillBatch(int room = 0)
     {
-        this.members = members;
+        members = new List<MeshRenderer>(room);
+        versions = new List<int>(room);
+    }
+
+    /// <summary>Takes the part's surfaces as they stand now, uploaded as <paramref name="merged"/>.</summary>
+    public void Fill(List<MeshRenderer> part, bool flatFaced, Func<IReadOnlyList<MeshRenderer>, bool, GpuMesh> merged)
+    {
+        members.Clear();
+        members.AddRange(part);
+        versions.Clear();
         this.flatFaced = flatFaced;
-        this.gpu = gpu;
         material = members[0].sharedMaterial;
-        versions = new int[members.Count];
         var bounds = members[0].bounds;
         for (var i = 0; i < members.Count; i++)
         {
-            versions[i] = members[i].transform.version;
+            versions.Add(members[i].transform.version);
             var b = members[i].bounds;
             bounds = Bounds.FromMinMax(Vector3.Min(bounds.min, b.min), Vector3.Max(bounds.max, b.max));
         }
         this.bounds = bounds;
+        seen = 0;
+        valid = true;
+        gpu = merged(members, flatFaced);
     }
 
-    public EngineMaterial material { get; }
-    public bool flatFaced { get; }
-    public GpuMesh gpu { get; }
-    public Bounds bounds { get; }
+    public EngineMaterial material { get; private set; } = null!;
+    public bool flatFaced { get; private set; }
+    public GpuMesh gpu { get; private set; }
+    public Bounds bounds { get; private set; }
     public int memberCount => members.Count;
 
     /// <summary>Members found shown this frame; the batch stands in for them only when all are.</summary>
     public int seen;
 
     /// <summary>False once a member has moved or changed material.</summary>
-    public bool valid { get; private set; } = true;
+    public bool valid { get; private set; }
 
     public MeshRenderer this[int member] => members[member];
 
@@ -50,4 +61,11 @@ internal sealed class StillBatch
         renderer.transform.version == versions[member] && ReferenceEquals(renderer.sharedMaterial, material);
 
     public void Invalidate() => valid = false;
+
+    public void Empty()
+    {
+        members.Clear();
+        versions.Clear();
+        valid = false;
+    }
 }

@@ -39,6 +39,11 @@ internal sealed class StillSurfaces : IDisposable
     private readonly Dictionary<(EngineMaterial, bool, int), List<MeshRenderer>> groups = new();
     private readonly Stack<List<MeshRenderer>> spareGroups = new();
     private readonly List<MeshRenderer> part = new();
+
+    /// <summary>Batches made ahead and dropped ones, for the next merges: a level merges a few more as its parts settle mid-ride.</summary>
+    private const int SpareBatches = 16;
+    private const int SpareBatchRoom = 64;
+    private readonly Stack<StillBatch> spareBatches = new(SpareBatches);
     private readonly Func<IReadOnlyList<MeshRenderer>, bool, GpuMesh> upload;
     private readonly Action<GpuMesh> release;
     private readonly Func<MeshRenderer, bool> flatFaced;
@@ -52,6 +57,7 @@ internal sealed class StillSurfaces : IDisposable
         this.flatFaced = flatFaced;
         this.upload = upload;
         this.release = release;
+        for (var i = 0; i < SpareBatches; i++) spareBatches.Push(new StillBatch(SpareBatchRoom));
     }
 
     public int count => batches.Count;
@@ -158,7 +164,15 @@ internal sealed class StillSurfaces : IDisposable
             }
             else if (shown) t.excluded = true;
         }
+        Drop(batch);
+    }
+
+    /// <summary>Frees a batch's merged mesh and keeps the batch, emptied so it holds no old surface alive, for a later merge.</summary>
+    private void Drop(StillBatch batch)
+    {
         release(batch.gpu);
+        batch.Empty();
+        spareBatches.Push(batch);
     }
 
     private void MergeReady()
@@ -204,8 +218,8 @@ internal sealed class StillSurfaces : IDisposable
     {
         if (part.Count > 1)
         {
-            var members = new List<MeshRenderer>(part);
-            var batch = new StillBatch(members, flat, upload(members, flat));
+            var batch = spareBatches.TryPop(out var spare) ? spare : new StillBatch();
+            batch.Fill(part, flat, upload);
             for (var m = 0; m < part.Count; m++)
             {
                 var t = tracked[part[m]];
@@ -229,7 +243,7 @@ internal sealed class StillSurfaces : IDisposable
     /// <summary>A new scene: nothing of the old one is kept.</summary>
     public void Clear()
     {
-        foreach (var batch in batches) release(batch.gpu);
+        foreach (var batch in batches) Drop(batch);
         batches.Clear();
         tracked.Clear();
         ready.Clear();

@@ -29,15 +29,7 @@ public class StillSurfacesTests
         /// <summary>One frame as the scene drawer runs it; what was queued: batch members and lone renderers, by name.</summary>
         public List<string> Frame(Camera camera, List<MeshRenderer> world)
         {
-            queue.Clear();
-            still.BeginFrame();
-            for (var i = 0; i < world.Count; i++)
-            {
-                var r = world[i];
-                if (r.mesh is null || !r.isVisible || still.Absorb(r, i)) continue;
-                if (camera.CanSee(r.bounds)) queue.Add(0f, i);
-            }
-            still.Settle(queue, camera, camera.transform.position);
+            Queue(camera, world);
             var drawn = new List<string>();
             for (var q = 0; q < queue.count; q++)
             {
@@ -51,6 +43,20 @@ public class StillSurfacesTests
             }
             drawn.Sort(StringComparer.Ordinal);
             return drawn;
+        }
+
+        /// <summary>The frame's collection and merging alone, with nothing of the test's own made.</summary>
+        public void Queue(Camera camera, List<MeshRenderer> world)
+        {
+            queue.Clear();
+            still.BeginFrame();
+            for (var i = 0; i < world.Count; i++)
+            {
+                var r = world[i];
+                if (r.mesh is null || !r.isVisible || still.Absorb(r, i)) continue;
+                if (camera.CanSee(r.bounds)) queue.Add(0f, i);
+            }
+            still.Settle(queue, camera, camera.transform.position);
         }
 
         public List<string> Frames(int count, Camera camera, List<MeshRenderer> world)
@@ -88,6 +94,27 @@ public class StillSurfacesTests
         // A lone surface of its material gains nothing from merging; a big one keeps its own place in the near-to-far order.
         Assert.Equal(["blue0", "ground", "post0*", "post1*", "post2*"], drawer.Frames(FramesUntilMerged, camera, world));
         Assert.Single(drawer.uploads);
+    }
+
+    [Fact]
+    public void Surfaces_that_settle_mid_ride_after_the_first_merge_merge_without_allocating()
+    {
+        using var host = RenderTestScene.Empty();
+        var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
+        var wood = new Material(Color.red);
+        var world = Fence(wood, 1f, 2f, 3f);
+        var drawer = new Drawer();
+        drawer.Frames(FramesUntilMerged, camera, world);
+        // Further along the course, so they make a batch of their own; seen once before counting, as a prop shown by the ride is.
+        world.AddRange(Fence("late", wood, 61f, 62f, 63f, 64f));
+        drawer.Queue(camera, world);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 0; f < FramesUntilMerged; f++) drawer.Queue(camera, world);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, drawer.uploads.Count);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
