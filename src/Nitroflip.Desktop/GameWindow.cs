@@ -69,6 +69,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.fps);
         UnchangedFilePages.Drop();
+        NativeFirstCalls.Make();
         try
         {
             failure = null;
