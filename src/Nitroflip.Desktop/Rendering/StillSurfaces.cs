@@ -40,10 +40,15 @@ internal sealed class StillSurfaces : IDisposable
     private readonly Stack<List<MeshRenderer>> spareGroups = new();
     private readonly List<MeshRenderer> part = new();
 
-    /// <summary>Batches made ahead and dropped ones, for the next merges: a level merges a few more as its parts settle mid-ride.</summary>
+    /// <summary>
+    /// Dropped batches and batches put by for the next merges: a level merges a few more as its parts
+    /// settle mid-ride. A merge that needs more than are put by (the level's scenery, as it is built)
+    /// puts a new reserve by too.
+    /// </summary>
     private const int SpareBatches = 16;
     private const int SpareBatchRoom = 64;
-    private readonly Stack<StillBatch> spareBatches = new(SpareBatches);
+    private readonly Stack<StillBatch> spareBatches = new();
+    private bool sparesRanOut;
     private readonly Func<IReadOnlyList<MeshRenderer>, bool, GpuMesh> upload;
     private readonly Action<GpuMesh> release;
     private readonly Func<MeshRenderer, bool> flatFaced;
@@ -57,7 +62,6 @@ internal sealed class StillSurfaces : IDisposable
         this.flatFaced = flatFaced;
         this.upload = upload;
         this.release = release;
-        for (var i = 0; i < SpareBatches; i++) spareBatches.Push(new StillBatch(SpareBatchRoom));
     }
 
     public int count => batches.Count;
@@ -210,6 +214,11 @@ internal sealed class StillSurfaces : IDisposable
             spareGroups.Push(list);
         }
         groups.Clear();
+        if (sparesRanOut)
+        {
+            sparesRanOut = false;
+            while (spareBatches.Count < SpareBatches) spareBatches.Push(new StillBatch(SpareBatchRoom));
+        }
         ForgetDestroyed();
     }
 
@@ -218,7 +227,11 @@ internal sealed class StillSurfaces : IDisposable
     {
         if (part.Count > 1)
         {
-            var batch = spareBatches.TryPop(out var spare) ? spare : new StillBatch();
+            if (!spareBatches.TryPop(out var batch))
+            {
+                batch = new StillBatch(SpareBatchRoom);
+                sparesRanOut = true;
+            }
             batch.Fill(part, flat, upload);
             for (var m = 0; m < part.Count; m++)
             {
