@@ -229,7 +229,7 @@ internal sealed class StillSurfaces : IDisposable
         {
             if (!spareBatches.TryPop(out var batch))
             {
-                batch = new StillBatch(SpareBatchRoom);
+                batch = new StillBatch();
                 sparesRanOut = true;
             }
             batch.Fill(part, flat, upload);
