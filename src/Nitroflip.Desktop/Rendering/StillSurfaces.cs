@@ -46,6 +46,7 @@ internal sealed class StillSurfaces : IDisposable
     /// puts a new reserve by too.
     /// </summary>
     private const int SpareBatches = 16;
+    // Every batch takes this room, dropped ones too, so a batch filled again with more members than before does not grow.
     private const int SpareBatchRoom = 64;
     private readonly Stack<StillBatch> spareBatches = new();
     private bool sparesRanOut;
@@ -229,7 +230,7 @@ internal sealed class StillSurfaces : IDisposable
         {
             if (!spareBatches.TryPop(out var batch))
             {
-                batch = new StillBatch();
+                batch = new StillBatch(SpareBatchRoom);
                 sparesRanOut = true;
             }
             batch.Fill(part, flat, upload);
