@@ -218,6 +218,8 @@ internal sealed class StillSurfaces : IDisposable
         if (sparesRanOut)
         {
             sparesRanOut = false;
+            // Room for every batch to come back, so dropping one mid-ride does not grow the stack.
+            spareBatches.EnsureCapacity(batches.Count + SpareBatches);
             while (spareBatches.Count < SpareBatches) spareBatches.Push(new StillBatch(SpareBatchRoom));
         }
         ForgetDestroyed();
