@@ -33,7 +33,8 @@ internal sealed class StillSurfaces : IDisposable
     private readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
     private readonly List<StillBatch> batches = new();
     private readonly List<MeshRenderer> ready = new();
-    private readonly List<MeshRenderer> gone = new();
+    // With room: the first surface destroyed mid-ride (a star picked up) would grow it then.
+    private readonly List<MeshRenderer> gone = new(64);
 
     // Kept from merge to merge, so surfaces settling mid-ride regroup without new collections.
     private readonly Dictionary<(EngineMaterial, bool, int), List<MeshRenderer>> groups = new();
