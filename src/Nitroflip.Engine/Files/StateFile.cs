@@ -17,17 +17,24 @@ public static class StateFile
     /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>; the disk's refusal is thrown on as an IO error.</summary>
     /// <exception cref="IOException">The file could not be written (nothing was changed).</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or file is not writable.</exception>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    public static void Replace(string path, ReadOnlySpan<byte> bytes) => Replace(path, Path.GetDirectoryName(Path.GetFullPath(path))!, bytes);
+
+    /// <summary>
+    /// As <see cref="Replace(string, ReadOnlySpan{byte})"/>, for a file saved often (the preferences, during
+    /// play) whose owner keeps its folder's full name: a save then makes little more than its temporary name.
+    /// </summary>
+    public static void Replace(string path, string folder, ReadOnlySpan<byte> bytes)
     {
         var temporary = $"{path}{TemporaryMarker}{Environment.ProcessId}-{Interlocked.Increment(ref temporaryCount)}";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            // Unbuffered: the bytes go in one write, and a buffer would be 4 KB made for every save.
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            // Made again should it go away while the game runs; the check makes nothing, creating makes a folder object.
+            if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
+            // A handle rather than a stream: the bytes go in one write, and a stream is objects and a buffer for every save.
+            using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(file, bytes, 0);
+                RandomAccess.FlushToDisk(file);
             }
             File.Move(temporary, path, overwrite: true);
         }

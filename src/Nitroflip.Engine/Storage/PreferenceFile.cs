@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text.Json;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Files;
 
@@ -20,10 +21,17 @@ internal sealed class PreferenceFile
     public PreferenceFile(string path, TimeProvider clock)
     {
         this.path = Path.GetFullPath(path);
+        folder = Path.GetDirectoryName(this.path)!;
+        json = PreferenceFileFormat.WriterFor(buffer);
         this.clock = clock;
     }
 
     public string path { get; }
+
+    private readonly string folder;
+
+    // Kept: a writer made for every save is a few hundred bytes each time.
+    private readonly Utf8JsonWriter json;
 
     /// <summary>
     /// Fills <paramref name="into"/> from the file; a file that cannot be used is set aside and
@@ -51,10 +59,10 @@ internal sealed class PreferenceFile
     public bool TryWrite(Dictionary<string, PreferenceValue> values)
     {
         buffer.ResetWrittenCount();
-        PreferenceFileFormat.Write(buffer, values, keyOrder);
+        PreferenceFileFormat.Write(json, values, keyOrder);
         try
         {
-            StateFile.Replace(path, buffer.WrittenSpan);
+            StateFile.Replace(path, folder, buffer.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -29,14 +29,18 @@ internal static class PreferenceFileFormat
     // A person may have edited the file by hand; a comment or a trailing comma does not make it damaged.
     private static readonly JsonDocumentOptions readerOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
+    /// <summary>A writer for <see cref="Write"/> into <paramref name="output"/>, kept by a file that is saved again and again.</summary>
+    public static Utf8JsonWriter WriterFor(IBufferWriter<byte> output) => new(output, writerOptions);
+
     /// <summary>Writes every value, keys in ordinal order so that two saves of the same values are identical.</summary>
-    public static void Write(IBufferWriter<byte> output, Dictionary<string, PreferenceValue> values, List<string> keyOrder)
+
+    public static void Write(Utf8JsonWriter json, Dictionary<string, PreferenceValue> values, List<string> keyOrder)
     {
         keyOrder.Clear();
         foreach (var key in values.Keys) keyOrder.Add(key);
         keyOrder.Sort(StringComparer.Ordinal);
 
-        using var json = new Utf8JsonWriter(output, writerOptions);
+        json.Reset();
         json.WriteStartObject();
         json.WriteNumber("version", version);
         json.WriteStartObject("values");
@@ -48,6 +52,7 @@ internal static class PreferenceFileFormat
         }
         json.WriteEndObject();
         json.WriteEndObject();
+        json.Flush();
     }
 
     private static void WriteValue(Utf8JsonWriter json, in PreferenceValue value)

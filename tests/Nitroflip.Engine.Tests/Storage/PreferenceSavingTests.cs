@@ -124,6 +124,26 @@ public class PreferenceSavingTests
     }
 
     [Fact]
+    public void A_save_during_play_makes_little_more_than_its_temporary_files_name()
+    {
+        using var folder = new TempFolder();
+        var clock = new ManualClock();
+        using var host = HostRunning(clock);
+        var store = PreferenceStore.Open(folder.prefsPath, clock);
+        store.SetInt("coins", 1);
+        host.Seconds(1.1);
+
+        store.SetInt("coins", 2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Seconds(1.1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, store.writeCount);
+        // The name, the file's handle and what the rename passes down: a stream, a JSON writer or a folder object would be hundreds more.
+        Assert.InRange(allocated, 1, 2 * folder.prefsPath.Length + 300);
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_values_and_is_tried_again_after_the_next_change()
     {
         using var folder = new TempFolder();
