@@ -19,6 +19,12 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal readonly World world;
     internal readonly List<Collider> colliders = new(256);
+
+    /// <summary>
+    /// Walked when a rigid body goes, for the shapes that rode on it; made with the world and with
+    /// room, so a body removed mid-ride (a set-piece's holder, loose ground that has fallen) grows nothing.
+    /// </summary>
+    internal readonly List<Collider> shapesOfRemovedBody = new(256);
     internal readonly CollisionFilter filter;
     internal readonly ContactEvents events;
     internal readonly RaycastQuery raycasts;

@@ -270,15 +270,13 @@ public sealed class Rigidbody : Behaviour
         if (body is not null) body.Enabled = false;
     }
 
-    // Reused, so a body removed mid-ride (loose ground that has fallen) walks its shapes without allocating.
-    private static readonly List<Collider> shapes = new();
-
     internal override void EngineDestroy()
     {
         if (body is null || system is null) return;
         var removed = body;
         body = null;
         // Shapes that rode on this body go to the next body up, or stand on their own where they are.
+        var shapes = system.shapesOfRemovedBody;
         gameObject.GetComponentsInChildren(true, shapes);
         foreach (var c in shapes)
             if (c.carrier == this) c.Reattach();
