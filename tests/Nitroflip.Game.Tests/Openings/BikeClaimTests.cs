@@ -1,3 +1,4 @@
+using Nitroflip.Engine.Scenes;
 using Nitroflip.Game.Content.ClaimOffer;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
@@ -84,6 +85,30 @@ public class BikeClaimTests
         run.host.Frames(2);
         Assert.NotSame(m, run.manager);
         Assert.True(run.manager.isClaimOfferOpen);
+    }
+
+    [Theory]
+    [InlineData(BikeClaimPopup.ClaimButton)]
+    [InlineData(BikeClaimPopup.DeclineButton)]
+    public void The_level_says_its_loading_is_over_once_the_answer_has_built_its_content(string answer)
+    {
+        var contentShownAtEachSignal = new List<bool>();
+        using var run = new LevelRun(Plain, levels: () => new SetPieceStandIns(Plain), beforeSceneLoad: () =>
+            SceneManager.heldBackContentBuilt += _ => contentShownAtEachSignal.Add(GamePlayDesign.Instance!.LevelsToEnable!.transform.GetChild(Plain - 1).gameObject.activeSelf));
+        run.host.Seconds(1);
+        Assert.Empty(contentShownAtEachSignal);
+        run.host.Click(answer).Frames(2);
+        run.PastOpening();
+        Assert.Equal([true], contentShownAtEachSignal);
+    }
+
+    [Fact]
+    public void A_level_without_the_offer_holds_nothing_back()
+    {
+        var signals = 0;
+        using var run = new LevelRun(1, levels: () => new SetPieceStandIns(1), beforeSceneLoad: () => SceneManager.heldBackContentBuilt += _ => signals++);
+        run.host.Seconds(3);
+        Assert.Equal(0, signals);
     }
 
     [Theory]
