@@ -73,6 +73,7 @@ internal sealed class GameWindow : IDisposable
         {
             failure = null;
             var window = new GameWindow(settings);
+            window.PrepareShaders();
             if (settings.fullscreen) window.ToggleFullscreen();
             return window;
         }
@@ -82,6 +83,18 @@ internal sealed class GameWindow : IDisposable
             failure = e.Message;
             return null;
         }
+    }
+
+    /// <summary>
+    /// The renderer's shaders are compiled for every state it draws in while no scene is resident,
+    /// and the compiler's pages handed back before the first scene loads on top.
+    /// </summary>
+    private void PrepareShaders()
+    {
+        scene.PrepareShaders();
+        ui.PrepareShaders();
+        Rlgl.DrawRenderBatchActive();
+        LoadResidueRelease.Release();
     }
 
     /// <summary>Runs frames until the player closes the window, the game quits or the requested frames are done.</summary>

@@ -41,7 +41,7 @@ internal sealed class LoadResidueRelease
         framesShown = 0;
     }
 
-    private static void Release()
+    public static void Release()
     {
         UnchangedFilePages.Drop();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -60,6 +60,22 @@ internal sealed class UiDrawer : IDisposable
         labels.EndFrame();
     }
 
+    /// <summary>
+    /// One label drawn into its texture, and one pixel of each kind of draw the UI makes (a plain
+    /// shape, a label), before any scene: see <see cref="SceneDrawer.PrepareShaders"/>.
+    /// </summary>
+    public void PrepareShaders()
+    {
+        var white = new RaylibColor(255, 255, 255, 255);
+        var label = labels.Get(new LabelLook("0", MinPixelSize, 0, white, new RaylibColor(0, 0, 0, 255), new RaylibColor(0, 0, 0, 255), Vector2.One));
+        Raylib.BeginScissorMode(0, 0, 1, 1);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, 1f, 1f), white);
+        Raylib.DrawTexture(label.texture, 0, 0, white);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+
     /// <summary>A ring round the control that keys or a gamepad are on, once they have been used.</summary>
     private void DrawFocusRing()
     {
