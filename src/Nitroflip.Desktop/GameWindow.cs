@@ -92,7 +92,7 @@ internal sealed class GameWindow : IDisposable
     private void PrepareShaders()
     {
         scene.PrepareShaders();
-        ui.PrepareShaders();
+        UiDrawer.PrepareShaders();
         Rlgl.DrawRenderBatchActive();
         LoadResidueRelease.Release();
     }

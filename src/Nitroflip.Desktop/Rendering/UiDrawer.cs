@@ -61,17 +61,16 @@ internal sealed class UiDrawer : IDisposable
     }
 
     /// <summary>
-    /// One label drawn into its texture, and one pixel of each kind of draw the UI makes (a plain
-    /// shape, a label), before any scene: see <see cref="SceneDrawer.PrepareShaders"/>.
+    /// Glyphs drawn into a label's target, and one pixel of each kind of draw the UI makes (a plain
+    /// shape, labels of every shape), before any scene: see <see cref="SceneDrawer.PrepareShaders"/>.
     /// </summary>
-    public void PrepareShaders()
+    public static void PrepareShaders()
     {
-        var white = new RaylibColor(255, 255, 255, 255);
-        var label = labels.Get(new LabelLook("0", MinPixelSize, 0, white, new RaylibColor(0, 0, 0, 255), new RaylibColor(0, 0, 0, 255), Vector2.One));
+        LabelTextures.PrepareShaders();
         Raylib.BeginScissorMode(0, 0, 1, 1);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, 1f, 1f), white);
-        Raylib.DrawTexture(label.texture, 0, 0, white);
+        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, 1f, 1f), RaylibColor.White);
+        TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
     }
