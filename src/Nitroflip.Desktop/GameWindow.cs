@@ -231,6 +231,7 @@ internal sealed class GameWindow : IDisposable
         if (ReferenceEquals(active, lastScene)) return;
         lastScene = active;
         scene.SceneChanged();
+        ui.SceneChanged();
     }
 
     public void Dispose()

@@ -26,7 +26,7 @@ internal sealed class SceneDrawer : IDisposable
     private Matrix4x4 viewProjection;
     private SurfaceShader? bound;
     private int frame;
-    private bool prepareScene = true;
+    private readonly PreparationCue preparation = new();
     private Vector3 eye;
     private float pixelsPerUnitAtOneMetre;
 
@@ -79,8 +79,7 @@ internal sealed class SceneDrawer : IDisposable
         still.Settle(opaque, camera, eye);
         // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
         Rlgl.DisableColorBlend();
-        if (prepareScene) particles.Reserve(GameObject.FindObjectsOfType<ParticleSystem>(includeInactive: true));
-        prepareScene = false;
+        if (preparation.Take()) particles.Reserve(GameObject.FindObjectsOfType<ParticleSystem>(includeInactive: true));
         DrawAll(opaque, world);
         EndSurfaces();
         Rlgl.EnableColorBlend();
@@ -235,7 +234,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         meshes.SceneChanged();
         still.Clear();
-        prepareScene = true;
+        preparation.SceneChanged();
     }
 
     public void Dispose()

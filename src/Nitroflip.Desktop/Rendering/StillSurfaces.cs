@@ -34,6 +34,11 @@ internal sealed class StillSurfaces : IDisposable
     private readonly List<StillBatch> batches = new();
     private readonly List<MeshRenderer> ready = new();
     private readonly List<MeshRenderer> gone = new();
+
+    // Kept from merge to merge, so surfaces settling mid-ride regroup without new collections.
+    private readonly Dictionary<(EngineMaterial, bool, int), List<MeshRenderer>> groups = new();
+    private readonly Stack<List<MeshRenderer>> spareGroups = new();
+    private readonly List<MeshRenderer> part = new();
     private readonly Func<IReadOnlyList<MeshRenderer>, bool, GpuMesh> upload;
     private readonly Action<GpuMesh> release;
     private readonly Func<MeshRenderer, bool> flatFaced;
@@ -158,7 +163,6 @@ internal sealed class StillSurfaces : IDisposable
 
     private void MergeReady()
     {
-        var groups = new Dictionary<(EngineMaterial, bool, int), List<MeshRenderer>>();
         foreach (var renderer in ready)
         {
             // A surface left alone stays waiting (not offered again) until it moves.
@@ -170,11 +174,10 @@ internal sealed class StillSurfaces : IDisposable
             }
             var flat = flatFaced(renderer);
             var key = (renderer.sharedMaterial, flat, (int)MathF.Floor(renderer.bounds.center.X / StretchWidth));
-            if (!groups.TryGetValue(key, out var list)) groups.Add(key, list = new List<MeshRenderer>());
+            if (!groups.TryGetValue(key, out var list)) groups.Add(key, list = spareGroups.TryPop(out var spare) ? spare : new List<MeshRenderer>());
             list.Add(renderer);
         }
         ready.Clear();
-        var part = new List<MeshRenderer>();
         foreach (var ((_, flat, _), list) in groups)
         {
             var vertices = 0;
@@ -189,7 +192,10 @@ internal sealed class StillSurfaces : IDisposable
                 vertices += renderer.mesh.vertexCount;
             }
             Add(part, flat);
+            list.Clear();
+            spareGroups.Push(list);
         }
+        groups.Clear();
         ForgetDestroyed();
     }
 

@@ -25,6 +25,7 @@ internal sealed class UiDrawer : IDisposable
     private readonly Typeface typeface = new();
     private readonly LabelTextures labels;
     private LabelTextures.Label[] labelOf = new LabelTextures.Label[256];
+    private readonly PreparationCue preparation = new();
 
     public UiDrawer() => labels = new LabelTextures(typeface);
     private int height;
@@ -35,6 +36,7 @@ internal sealed class UiDrawer : IDisposable
     {
         if (UiEventSystem.current is not { } ui) return;
         height = windowHeight;
+        if (preparation.Take()) PrepareSizes();
         graphics.Clear();
         ui.CollectAllGraphics(graphics);
         PrepareLabels();
@@ -86,6 +88,19 @@ internal sealed class UiDrawer : IDisposable
         var roundness = MathF.Min(1f, 2f * 18f * scale / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, MathF.Max(2f, 5f * scale), Premultiplied(RaylibSpace.ToRaylib(navigation.focusColor)));
     }
+
+    /// <summary>
+    /// Rasterises the typeface at the size of every text of the scene, shown or not: a size first
+    /// needed mid-ride (the countdown, the HUD shown at the hand-over, a flip's banner) would stall
+    /// that frame and allocate its atlas then.
+    /// </summary>
+    private void PrepareSizes()
+    {
+        foreach (var text in GameObject.FindObjectsOfType<Text>(includeInactive: true))
+            typeface.At(PixelSizeOf(text), text.text);
+    }
+
+    public void SceneChanged() => preparation.SceneChanged();
 
     /// <summary>Draws the labels that are new this frame into their textures, before any clipping starts.</summary>
     private void PrepareLabels()
@@ -194,17 +209,22 @@ internal sealed class UiDrawer : IDisposable
     /// <summary>What the label looks like at its size on screen; its own alpha stays out, to be applied as a tint.</summary>
     private LabelLook LookOf(Text text, RaylibColor colour)
     {
-        var screenSize = text.GetScreenFontSize();
-        // The pixel font is only sharp at whole multiples of its 10-pixel design.
-        var pixelSize = typeface.isBuiltInFallback
-            ? (int)(PixelFontBase * MathF.Max(1f, MathF.Round(screenSize / PixelFontBase)))
-            : Math.Max(MinPixelSize, (int)MathF.Round(screenSize));
+        var pixelSize = PixelSizeOf(text);
         var canvasScale = text.canvas?.scaleFactor ?? 1f;
         var shadowOffset = new Vector2(MathF.Round(text.shadowOffset.X * canvasScale), MathF.Round(-text.shadowOffset.Y * canvasScale));
         return new LabelLook(text.text, pixelSize, (int)text.alignment % 3, colour with { A = 255 },
             text.outline ? RaylibSpace.ToRaylib(text.outlineColor) : default,
             text.shadow ? RaylibSpace.ToRaylib(text.shadowColor) : default,
             text.shadow ? shadowOffset : Vector2.Zero);
+    }
+
+    private int PixelSizeOf(Text text)
+    {
+        var screenSize = text.GetScreenFontSize();
+        // The pixel font is only sharp at whole multiples of its 10-pixel design.
+        return typeface.isBuiltInFallback
+            ? (int)(PixelFontBase * MathF.Max(1f, MathF.Round(screenSize / PixelFontBase)))
+            : Math.Max(MinPixelSize, (int)MathF.Round(screenSize));
     }
 
     private void DrawText(Text text, LabelTextures.Label label, byte alpha)

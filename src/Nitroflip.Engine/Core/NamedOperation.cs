@@ -12,7 +12,7 @@ public static class NamedOperation
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly MethodInfo bindTyped = typeof(NamedOperation).GetMethod(nameof(BindTyped), BindingFlags.NonPublic | BindingFlags.Static)!;
-    private static readonly ConcurrentDictionary<(Type, string), Action<object>> cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<object>> cache = new(OperationKeys.instance);
     private static readonly ConcurrentDictionary<Type, bool> prepared = new();
 
     public static Action<object> Resolve(Type type, string methodName) =>
@@ -44,6 +44,17 @@ public static class NamedOperation
         method.ReturnType == typeof(void) && !method.ContainsGenericParameters && method.DeclaringType is { IsValueType: false } owner
             ? (Action<object>)bindTyped.MakeGenericMethod(owner).Invoke(null, [method])!
             : target => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+
+    // The runtime's default comparer for a key kind is made on the first lookup that finds an entry,
+    // which is the first delayed call of a ride; this one is made with the cache.
+    private sealed class OperationKeys : IEqualityComparer<(Type, string)>
+    {
+        public static readonly OperationKeys instance = new();
+
+        public bool Equals((Type, string) a, (Type, string) b) => ReferenceEquals(a.Item1, b.Item1) && string.Equals(a.Item2, b.Item2);
+
+        public int GetHashCode((Type, string) key) => HashCode.Combine(key.Item1.GetHashCode(), key.Item2.GetHashCode());
+    }
 
     private static Action<object> BindTyped<T>(MethodInfo method) where T : class
     {

@@ -10,6 +10,9 @@ internal sealed class RenderWorld : EngineSystem
     public readonly List<RenderSettings> settings = new(2);
     public readonly List<BlobShadow> shadows = new(8);
 
+    /// <summary>How many times the scene has told of parts built after its first frame (<see cref="SceneContent"/>).</summary>
+    public int contentAdded;
+
     public static RenderWorld current => Runtime.Use<RenderWorld>();
 
     /// <summary>The world if it exists, without creating one during tear-down.</summary>

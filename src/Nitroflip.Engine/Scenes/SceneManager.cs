@@ -33,20 +33,6 @@ public static class SceneManager
         add => Runtime.Scenes.sceneLoaded += value;
         remove => Runtime.Scenes.sceneLoaded -= value;
     }
-
-    /// <summary>
-    /// Raised when the active scene has built content it held back after loading (a level waiting
-    /// on the player's answer to a question): only now is its loading over, and the host may hand
-    /// back what loading left behind.
-    /// </summary>
-    public static event Action<Scene>? heldBackContentBuilt
-    {
-        add => Runtime.Scenes.heldBackContentBuilt += value;
-        remove => Runtime.Scenes.heldBackContentBuilt -= value;
-    }
-
-    /// <summary>The active scene says the content it held back is now built.</summary>
-    public static void HeldBackContentBuilt() => Runtime.Scenes.heldBackContentBuilt?.Invoke(Runtime.Scenes.active);
 }
 
 /// <summary>The runtime side of scene loading.</summary>
@@ -61,7 +47,6 @@ internal sealed class SceneState
     private readonly List<SceneLoadOperation> backgroundLoads = new();
     private bool bootstrapped;
     public Action<Scene>? sceneLoaded;
-    public Action<Scene>? heldBackContentBuilt;
 
     public SceneState() => sceneForNewObjects = active;
 

@@ -56,7 +56,7 @@ internal sealed class CoroutineRunner
     private static bool IsWaiting(Coroutine co) => co.waitingOn switch
     {
         null => false,
-        WaitForSeconds => Time.time + Time.DueTolerance < co.resumeAt,
+        WaitForSeconds or ReusableWaitForSeconds => Time.time + Time.DueTolerance < co.resumeAt,
         WaitForSecondsRealtime => Time.unscaledTime + Time.DueTolerance < co.resumeAt,
         CustomYieldInstruction custom => custom.keepWaiting,
         _ => false,
@@ -94,6 +94,9 @@ internal sealed class CoroutineRunner
             switch (yielded)
             {
                 case WaitForSeconds w:
+                    co.resumeAt = Time.time + w.seconds;
+                    break;
+                case ReusableWaitForSeconds w:
                     co.resumeAt = Time.time + w.seconds;
                     break;
                 case WaitForSecondsRealtime w:

@@ -19,8 +19,9 @@ internal sealed class Scheduler
     // Room for more calls than a level ever has waiting, so one made mid-ride does not grow the list.
     private readonly List<Entry> entries = new(64);
 
-    // Made up front: a lambda is otherwise made the first time its line runs, here the first delayed call done mid-ride.
-    private static readonly Predicate<Entry> isDone = static e => e.Cancelled;
+    // Made with the scheduler: a lambda is otherwise made the first time its line runs, and a static
+    // field of a class with no other is only set on its first read, here the first delayed call done mid-ride.
+    private readonly Predicate<Entry> isDone = static e => e.Cancelled;
 
     public void Invoke(Behaviour target, string methodName, float seconds, float repeatSeconds = 0f)
     {

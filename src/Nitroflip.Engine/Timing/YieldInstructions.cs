@@ -9,6 +9,15 @@ public sealed class WaitForSeconds(float seconds) : YieldInstruction
     public float seconds { get; } = seconds;
 }
 
+/// <summary>
+/// A scaled-seconds wait that a routine keeps and sets before each yield (its seconds are read
+/// when it is yielded), so waits of changing length allocate nothing.
+/// </summary>
+public sealed class ReusableWaitForSeconds : YieldInstruction
+{
+    public float seconds { get; set; }
+}
+
 /// <summary>Waits the given number of real seconds, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {

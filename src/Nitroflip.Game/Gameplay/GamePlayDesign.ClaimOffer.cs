@@ -1,5 +1,4 @@
 using Nitroflip.Engine.Core;
-using Nitroflip.Engine.Scenes;
 using Nitroflip.Engine.Timing;
 using Nitroflip.Game.Menus;
 using Nitroflip.Game.Services;
@@ -9,8 +8,7 @@ namespace Nitroflip.Game.Gameplay;
 /// <summary>
 /// The bike-claim offer of marked levels: a bike drawn at random is offered for a rewarded video.
 /// Claiming rides that bike for the rest of the app run; declining starts the level with the
-/// player's own. Until one of them, the level's content, bike and opening wait; once built, the
-/// scene says so, as its loading is only over then.
+/// player's own. Until one of them, the level's content, bike and opening wait.
 /// </summary>
 public partial class GamePlayDesign
 {
@@ -60,7 +58,6 @@ public partial class GamePlayDesign
         Levels_Logic();
         bikeClaimPopUp?.SetActive(false);
         claimAnswer = "claimed";
-        SceneManager.HeldBackContentBuilt();
     }
 
     /// <summary>The offer's decline control: the level starts with the player's own bike, as if it had never been marked.</summary>
@@ -71,6 +68,5 @@ public partial class GamePlayDesign
         var level = MainMenu.CurrentLevel;
         if (level >= 1 && level <= claim_Bike_For_Levels.Length) claim_Bike_For_Levels[level - 1] = false;
         SetUp();
-        SceneManager.HeldBackContentBuilt();
     }
 }

@@ -23,6 +23,13 @@ public partial class GamePlayDesign
     [field: NotCopied] public Opening? runningOpening { get; private set; }
     [field: NotCopied] public float openingStartedAt { get; private set; }
 
+    // The opening's waits, made with the level: a wait or routine made when its step comes would be
+    // made mid-ride in the openings that end after the ride has begun.
+    [NotCopied] private readonly ReusableWaitForSeconds stepWait = new();
+    [NotCopied] private readonly WaitForSeconds countdownStep = new(CountdownStep);
+    [NotCopied] private WaitUntil? countdownCalled;
+    [NotCopied] private bool countdownDue;
+
     /// <summary>The ridden bike has left its holder (the opening released it), or was made by a revive.</summary>
     public bool bikeReleased => _playerBike.IsAlive() && _playerBike!.transform.parent != BikesToEnable[MainMenu.CurrentLevel - 1].transform;
 
@@ -34,6 +41,9 @@ public partial class GamePlayDesign
         if (opening != Openings.DefaultForAll) isPlayingCutScene = true;
         StartCoroutine(Play(opening));
         StartCoroutine(LoadMainMenuInBackground());
+        countdownDue = false;
+        countdownCalled ??= new WaitUntil(() => countdownDue);
+        StartCoroutine(StartTimerNow());
     }
 
     public IEnumerator DefaultForAll() => Play(Openings.DefaultForAll);
@@ -47,17 +57,18 @@ public partial class GamePlayDesign
     public IEnumerator PlayTrainSound() => Play(Openings.PlayTrainSound);
     public IEnumerator MoveTrain() => Play(Openings.MoveTrain);
 
-    /// <summary>"3", "2", "1" a second apart, then the countdown goes.</summary>
-    public IEnumerator StartTimerNow()
+    /// <summary>Once the opening calls for it, "3", "2", "1" a second apart, then the countdown goes.</summary>
+    private IEnumerator StartTimerNow()
     {
+        yield return countdownCalled;
         if (TimerText is null) yield break;
         TimerText.gameObject.SetActive(true);
         TimerText.text = "3";
-        yield return new WaitForSeconds(CountdownStep);
+        yield return countdownStep;
         TimerText.text = "2";
-        yield return new WaitForSeconds(CountdownStep);
+        yield return countdownStep;
         TimerText.text = "1";
-        yield return new WaitForSeconds(CountdownStep);
+        yield return countdownStep;
         TimerText.gameObject.SetActive(false);
     }
 
@@ -80,7 +91,11 @@ public partial class GamePlayDesign
         foreach (var step in opening.steps)
         {
             var wait = openingStartedAt + step.at - Time.time;
-            if (wait > 0f) yield return new WaitForSeconds(wait);
+            if (wait > 0f)
+            {
+                stepWait.seconds = wait;
+                yield return stepWait;
+            }
             foreach (var action in step.actions) Do(action, opening);
         }
     }
@@ -92,8 +107,8 @@ public partial class GamePlayDesign
             case OpeningAction.LogRigidBodyAdded: Log.Debug("RigidBody Added"); break;
             case OpeningAction.HideLoading: Loading?.SetActive(false); break;
             case OpeningAction.ReleaseBike: ReleaseBike(); break;
-            case OpeningAction.StartSound: WithSounds(s => s.PlaystartupSound()); break;
-            case OpeningAction.Countdown: StartCoroutine(StartTimerNow()); break;
+            case OpeningAction.StartSound: Sounds()?.PlaystartupSound(); break;
+            case OpeningAction.Countdown: countdownDue = true; break;
             case OpeningAction.Closing: HandOverControls(); break;
             case OpeningAction.ShowSideOn: SideOn()?.SetActive(true); break;
             case OpeningAction.HideSideOn: SideOn()?.SetActive(false); break;
@@ -108,7 +123,7 @@ public partial class GamePlayDesign
                 if (Pillars(opening).Length > LastPillar) Pillars(opening)[LastPillar].SetActive(true);
                 break;
             case OpeningAction.HideZangeer: HideZangeer(); break;
-            case OpeningAction.PlayTrainSound: WithSounds(s => s.PlayTrainSound()); break;
+            case OpeningAction.PlayTrainSound: Sounds()?.PlayTrainSound(); break;
         }
     }
 
@@ -138,10 +153,7 @@ public partial class GamePlayDesign
     }
 
     /// <summary>Sound calls of the openings are skipped when there is no sound manager.</summary>
-    private static void WithSounds(Action<GameSoundsHandler> play)
-    {
-        if (GameSoundsHandler.instance.IsAlive()) play(GameSoundsHandler.instance!);
-    }
+    private static GameSoundsHandler? Sounds() => GameSoundsHandler.instance.IsAlive() ? GameSoundsHandler.instance : null;
 
     /// <summary>The bike leaves its holder, keeping its place in the world.</summary>
     private void ReleaseBike()
@@ -161,6 +173,6 @@ public partial class GamePlayDesign
         controlsHandedOver = true;
         HUD?.SetActive(true);
         isPlayingCutScene = false;
-        WithSounds(s => s.PlayBajaSound());
+        Sounds()?.PlayBajaSound();
     }
 }

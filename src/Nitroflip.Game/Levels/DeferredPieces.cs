@@ -1,4 +1,5 @@
 using Nitroflip.Engine.Core;
+using Nitroflip.Engine.Rendering;
 
 namespace Nitroflip.Game.Levels;
 
@@ -20,6 +21,7 @@ public sealed class DeferredPieces : Behaviour
     /// <summary>Builds what is waiting, at once (the group's activation does this by itself).</summary>
     public void BuildNow()
     {
+        if (waiting.Count == 0) return;
         // A build may hold more work; that runs in this pass too.
         while (waiting.Count > 0)
         {
@@ -27,5 +29,6 @@ public sealed class DeferredPieces : Behaviour
             waiting.RemoveAt(0);
             build();
         }
+        SceneContent.Added();
     }
 }

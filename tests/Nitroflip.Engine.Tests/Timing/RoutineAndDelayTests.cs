@@ -30,6 +30,26 @@ public class RoutineAndDelayTests
             log.Add($"waited@{Time.frameCount}");
         }
 
+        public IEnumerator WaitInTurn(float[] lengths)
+        {
+            foreach (var seconds in lengths)
+            {
+                yield return new WaitForSeconds(seconds);
+                log.Add($"new@{Time.frameCount}");
+            }
+        }
+
+        public IEnumerator WaitInTurnKept(float[] lengths)
+        {
+            var wait = new ReusableWaitForSeconds();
+            foreach (var seconds in lengths)
+            {
+                wait.seconds = seconds;
+                yield return wait;
+                log.Add($"kept@{Time.frameCount}");
+            }
+        }
+
         public IEnumerator WaitRealSeconds(float seconds)
         {
             yield return new WaitForSecondsRealtime(seconds);
@@ -89,6 +109,21 @@ public class RoutineAndDelayTests
         host.Frame();
         // Both come due on the fifth frame of scaled time (0.02 s each), the routine after the delayed call.
         Assert.Equal(new[] { "ring@55", "waited@55" }, timed.log);
+    }
+
+    [Fact]
+    public void A_kept_wait_set_before_each_yield_resumes_on_the_frames_a_new_wait_of_each_length_would()
+    {
+        var timed = Build(out var host);
+        using var _ = host;
+        float[] lengths = [0.05f, 0.1f, 0.02f, 0.13f];
+        timed.StartCoroutine(timed.WaitInTurn(lengths));
+        timed.StartCoroutine(timed.WaitInTurnKept(lengths));
+        host.Frames(30);
+        var made = timed.log.Where(l => l.StartsWith("new@")).Select(l => l[4..]).ToList();
+        var kept = timed.log.Where(l => l.StartsWith("kept@")).Select(l => l[5..]).ToList();
+        Assert.Equal(lengths.Length, made.Count);
+        Assert.Equal(made, kept);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
-using Nitroflip.Engine.Scenes;
+using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Content.ClaimOffer;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
@@ -90,25 +91,15 @@ public class BikeClaimTests
     [Theory]
     [InlineData(BikeClaimPopup.ClaimButton)]
     [InlineData(BikeClaimPopup.DeclineButton)]
-    public void The_level_says_its_loading_is_over_once_the_answer_has_built_its_content(string answer)
+    public void The_level_file_tells_of_its_content_once_the_answer_has_built_it(string answer)
     {
-        var contentShownAtEachSignal = new List<bool>();
-        using var run = new LevelRun(Plain, levels: () => new SetPieceStandIns(Plain), beforeSceneLoad: () =>
-            SceneManager.heldBackContentBuilt += _ => contentShownAtEachSignal.Add(GamePlayDesign.Instance!.LevelsToEnable!.transform.GetChild(Plain - 1).gameObject.activeSelf));
+        using var run = new LevelRun(Plain, levels: () => new LevelFileChapter(0, Plain));
+        var told = RenderWorld.current.contentAdded;
         run.host.Seconds(1);
-        Assert.Empty(contentShownAtEachSignal);
+        Assert.Equal(told, RenderWorld.current.contentAdded);
         run.host.Click(answer).Frames(2);
-        run.PastOpening();
-        Assert.Equal([true], contentShownAtEachSignal);
-    }
-
-    [Fact]
-    public void A_level_without_the_offer_holds_nothing_back()
-    {
-        var signals = 0;
-        using var run = new LevelRun(1, levels: () => new SetPieceStandIns(1), beforeSceneLoad: () => SceneManager.heldBackContentBuilt += _ => signals++);
-        run.host.Seconds(3);
-        Assert.Equal(0, signals);
+        Assert.True(run.manager.LevelsToEnable!.transform.GetChild(Plain - 1).gameObject.activeSelf);
+        Assert.Equal(told + 1, RenderWorld.current.contentAdded);
     }
 
     [Theory]
