@@ -147,7 +147,7 @@ internal sealed class LabelTextures : IDisposable
     public static void PrepareShaders()
     {
         var target = BeginTarget(4, 4);
-        TextureShapes.DrawEach(PixelFormat.UncompressedGrayAlpha, TextureFilter.Bilinear);
+        TextureShapes.DrawEach(PixelFormat.UncompressedGrayscale, TextureFilter.Bilinear, CoverageTexture.Load);
         EndTarget();
         Raylib.UnloadRenderTexture(target);
     }

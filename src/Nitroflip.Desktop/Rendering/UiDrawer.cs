@@ -72,7 +72,7 @@ internal sealed class UiDrawer : IDisposable
         Raylib.BeginScissorMode(0, 0, 1, 1);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawRectangleRec(new Rectangle(0f, 0f, 1f, 1f), RaylibColor.White);
-        TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point);
+        TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point, Raylib.LoadTextureFromImage);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
     }
