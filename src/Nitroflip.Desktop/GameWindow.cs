@@ -30,6 +30,7 @@ internal sealed class GameWindow : IDisposable
     private int framesShown;
     private readonly SceneStartFigures sceneStarts = new();
     private readonly LoadResidueRelease loadResidue = new();
+    private readonly JitCodePages jitCode = new();
     private bool showFrameRate;
     private string? scriptShot;
     private Scene? lastScene;
@@ -131,6 +132,7 @@ internal sealed class GameWindow : IDisposable
             var result = FinishFrame();
             Raylib.EndDrawing();
             framesShown++;
+            jitCode.FrameDrawn();
             RenderQuality.FrameDrawn(Raylib.GetFrameTime());
             figures?.FrameShown();
             sceneStarts.FrameShown();
