@@ -17,7 +17,8 @@ internal sealed partial class JitCodePages
     private const string JitFile = "/libclrjit.so";
     private const int DontNeed = 4;
 
-    private readonly List<(nint start, nuint length)> code = FindCode();
+    /// <summary>The JIT's executable mappings (none where they cannot be found).</summary>
+    internal readonly List<(nint start, nuint length)> code = FindCode();
     private long compiled = JitInfo.GetCompiledMethodCount();
 
     /// <summary>Called once after each frame has been drawn.</summary>
