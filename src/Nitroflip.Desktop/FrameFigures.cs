@@ -50,6 +50,8 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
 
     public string Table(string scene, int width, int height)
     {
+        // Read first: sorting the frame times compiles the sort, and the compiler's pages would count.
+        var peak = PeakResidentMegabytes();
         var sorted = (double[])frameMilliseconds.Clone();
         Array.Sort(sorted);
         var perFrame = (allocatedAtEnd - allocatedAtStart) / (double)measuredFrames;
@@ -63,7 +65,7 @@ internal sealed class FrameFigures(int measuredFrames, int warmUpFrames = 60)
             string.Format(inv, "| processor time per frame, all threads | {0:0.00} ms |", (processorAtEnd - processorAtStart).TotalMilliseconds / measuredFrames),
             string.Format(inv, "| managed bytes allocated per frame, all threads | {0:0.0} |", perFrame),
             string.Format(inv, "| process start to first drawn frame | {0:0} ms |", firstFrameMilliseconds ?? 0),
-            string.Format(inv, "| peak resident memory | {0:0.0} MB |", PeakResidentMegabytes()),
+            string.Format(inv, "| peak resident memory | {0:0.0} MB |", peak),
             string.Format(inv, "| resident memory, highest over the timed frames | {0:0.0} MB |", resident.highestBytes / 1048576.0));
     }
 

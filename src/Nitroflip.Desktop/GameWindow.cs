@@ -30,6 +30,7 @@ internal sealed class GameWindow : IDisposable
     private int framesShown;
     private readonly SceneStartFigures sceneStarts = new();
     private readonly LoadResidueRelease loadResidue = new();
+    private readonly JitCodePages jitCode = new();
     private bool showFrameRate;
     private string? scriptShot;
     private Scene? lastScene;
@@ -74,6 +75,7 @@ internal sealed class GameWindow : IDisposable
         {
             failure = null;
             var window = new GameWindow(settings);
+            window.PrepareShaders();
             if (settings.fullscreen) window.ToggleFullscreen();
             return window;
         }
@@ -83,6 +85,18 @@ internal sealed class GameWindow : IDisposable
             failure = e.Message;
             return null;
         }
+    }
+
+    /// <summary>
+    /// The renderer's shaders are compiled for every state it draws in while no scene is resident,
+    /// and the compiler's pages handed back before the first scene loads on top.
+    /// </summary>
+    private void PrepareShaders()
+    {
+        scene.PrepareShaders();
+        UiDrawer.PrepareShaders();
+        Rlgl.DrawRenderBatchActive();
+        LoadResidueRelease.Release();
     }
 
     /// <summary>Runs frames until the player closes the window, the game quits or the requested frames are done.</summary>
@@ -119,6 +133,7 @@ internal sealed class GameWindow : IDisposable
             var result = FinishFrame();
             Raylib.EndDrawing();
             framesShown++;
+            jitCode.FrameDrawn();
             RenderQuality.FrameDrawn(Raylib.GetFrameTime());
             figures?.FrameShown();
             sceneStarts.FrameShown();

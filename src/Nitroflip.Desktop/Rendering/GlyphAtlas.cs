@@ -25,17 +25,16 @@ internal static class GlyphAtlas
         for (var i = 0; i < pictures.Length; i++) pictures[i] = (font.Glyphs[i].Image.Width, font.Glyphs[i].Image.Height);
         var layout = Pack(pictures);
 
-        // Grey-and-alpha as raylib makes it: white everywhere, so filtering at glyph edges blends no dark fringe.
+        // Coverage only, read as white everywhere, so filtering at glyph edges blends no dark fringe.
         var atlas = new Image
         {
-            Data = Raylib.MemAlloc((uint)(layout.width * layout.height * 2)),
+            Data = Raylib.MemAlloc((uint)(layout.width * layout.height)),
             Width = layout.width,
             Height = layout.height,
             Mipmaps = 1,
-            Format = PixelFormat.UncompressedGrayAlpha,
+            Format = PixelFormat.UncompressedGrayscale,
         };
-        var pixels = new Span<byte>(atlas.Data, layout.width * layout.height * 2);
-        for (var k = 0; k < pixels.Length; k += 2) pixels[k] = 255;
+        var pixels = new Span<byte>(atlas.Data, layout.width * layout.height);
         font.Recs = (Rectangle*)Raylib.MemAlloc((uint)(codepoints.Length * sizeof(Rectangle)));
         for (var i = 0; i < pictures.Length; i++)
         {
@@ -44,13 +43,13 @@ internal static class GlyphAtlas
             var picture = (byte*)font.Glyphs[i].Image.Data;
             for (var row = 0; row < height && picture is not null; row++)
                 for (var column = 0; column < width; column++)
-                    pixels[((y + row) * layout.width + x + column) * 2 + 1] = picture[row * width + column];
+                    pixels[(y + row) * layout.width + x + column] = picture[row * width + column];
             font.Recs[i] = new Rectangle(x, y, width, height);
             // Drawing and measuring use only the atlas; the glyph's own picture goes now.
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = default;
         }
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        font.Texture = CoverageTexture.Load(atlas);
         Raylib.UnloadImage(atlas);
         return font;
     }

@@ -106,13 +106,7 @@ internal sealed class LabelTextures : IDisposable
         var shadowReach = look.shadow.A > 0 ? (int)MathF.Ceiling(MathF.Max(MathF.Abs(look.shadowOffset.X), MathF.Abs(look.shadowOffset.Y))) : 0;
         var padding = outlineWidth + shadowReach + 1;
         var block = Measure(look.text, size);
-        var target = Raylib.LoadRenderTexture((int)block.X + padding * 2, (int)block.Y + padding * 2);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // Straight colours blended into a clear target come out premultiplied.
-        Rlgl.SetBlendFactorsSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.One, Gl.OneMinusSrcAlpha, Gl.FuncAdd, Gl.FuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var target = BeginTarget((int)block.X + padding * 2, (int)block.Y + padding * 2);
         var y = (float)padding;
         foreach (var line in look.text.AsSpan().Split('\n'))
         {
@@ -137,8 +131,7 @@ internal sealed class LabelTextures : IDisposable
             }
             y += size * (1f + LineGap);
         }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        EndTarget();
         // Sampling a texture that was once a render target stalled the software rasteriser until
         // the whole frame so far was drawn; a plain texture with the same pixels does not.
         var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -148,6 +141,33 @@ internal sealed class LabelTextures : IDisposable
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
         return new Label(texture, padding, block.X, block.Y);
+    }
+
+    /// <summary>Glyph atlases of each shape drawn into a label's target, as <see cref="UiDrawer.PrepareShaders"/> asks.</summary>
+    public static void PrepareShaders()
+    {
+        var target = BeginTarget(4, 4);
+        TextureShapes.DrawEach(PixelFormat.UncompressedGrayscale, TextureFilter.Bilinear, CoverageTexture.Load);
+        EndTarget();
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    /// <summary>A cleared target of the size given, drawn into with straight colours that come out premultiplied.</summary>
+    private static RenderTexture2D BeginTarget(int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.One, Gl.OneMinusSrcAlpha, Gl.FuncAdd, Gl.FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        return target;
+    }
+
+    private static void EndTarget()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
     }
 
     private float Spacing(int pixelSize) => typeface.isBuiltInFallback ? pixelSize / 10f : 0f;

@@ -67,9 +67,7 @@ internal sealed class ParticleDrawer : IDisposable
     {
         var right = RaylibSpace.ToRaylib(camera.transform.right);
         var up = RaylibSpace.ToRaylib(camera.transform.up);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        BeginQuads();
         for (var i = 0; i < systems.Count; i++)
         {
             var system = systems[i];
@@ -83,6 +81,28 @@ internal sealed class ParticleDrawer : IDisposable
                 AddQuad(live[p], right, up, additive);
             }
         }
+        EndQuads(viewProjection);
+    }
+
+    /// <summary>One quad in each blend mode, for <see cref="SceneDrawer.PrepareShaders"/>.</summary>
+    public void PrepareShaders(in Matrix4x4 viewProjection)
+    {
+        BeginQuads();
+        var particle = new Particle(Vector3.Zero, 1f, Nitroflip.Engine.Core.Color.white, 0f);
+        AddQuad(particle, Vector3.UnitX, Vector3.UnitY, additive: false);
+        AddQuad(particle, Vector3.UnitX, Vector3.UnitY, additive: true);
+        EndQuads(viewProjection);
+    }
+
+    private static void BeginQuads()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private void EndQuads(in Matrix4x4 viewProjection)
+    {
         Submit(viewProjection);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

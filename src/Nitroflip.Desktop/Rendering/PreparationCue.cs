@@ -3,8 +3,9 @@ using Nitroflip.Engine.Rendering;
 namespace Nitroflip.Desktop.Rendering;
 
 /// <summary>
-/// When the scene drawer should prepare what a scene will draw (shader variants, particle room):
-/// on a new scene's first frame, and again when the scene tells of parts it built later.
+/// When a scene's content has come, for the scene drawer to prepare what it will draw (particle
+/// room) and for the window to hand back what loading left: on a new scene's first frame, and
+/// again when the scene tells of parts it built later.
 /// </summary>
 internal sealed class PreparationCue
 {

@@ -79,19 +79,13 @@ internal sealed class SceneDrawer : IDisposable
         still.Settle(opaque, camera, eye);
         // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
         Rlgl.DisableColorBlend();
-        var sceneSurfaces = preparation.Take() ? GameObject.FindObjectsOfType<MeshRenderer>(includeInactive: true) : null;
-        if (sceneSurfaces is not null)
-        {
-            PrepareVariants(sceneSurfaces, transparentPass: false);
-            particles.Reserve(GameObject.FindObjectsOfType<ParticleSystem>(includeInactive: true));
-        }
+        if (preparation.Take()) particles.Reserve(GameObject.FindObjectsOfType<ParticleSystem>(includeInactive: true));
         DrawAll(opaque, world);
         EndSurfaces();
         Rlgl.EnableColorBlend();
         SkyDrawer.DrawBehindScene(camera, settings);
         shadows.Draw(RenderWorld.current.shadows);
         Rlgl.DisableDepthMask();
-        if (sceneSurfaces is not null) PrepareVariants(sceneSurfaces, transparentPass: true);
         DrawAll(transparent, world);
         EndSurfaces();
         Rlgl.EnableDepthMask();
@@ -189,29 +183,41 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>
-    /// On a scene's first frame (and again when it builds a level after an offer), one surface of every shader variant its pass will ever use is drawn
-    /// into a single pixel: the rasteriser compiles a variant on its first draw, and a compile in
-    /// the middle of a ride stalls that frame and brings the whole shader compiler back into memory.
-    /// Surfaces not yet shown count too (the bike chosen after an offer, a set-piece waiting its turn).
+    /// Before any scene exists, one pixel of every kind of draw a scene frame makes: each surface
+    /// variant solid and see-through, the sky, shadows, particles in both blends. The rasteriser
+    /// compiles a program for each state on its first draw; compiling in a scene's first frame put
+    /// the shader compiler's memory on top of the scene's, and a compile mid-ride stalled a frame.
+    /// Nothing is shown: the next frame clears the window.
     /// </summary>
-    private void PrepareVariants(MeshRenderer[] sceneSurfaces, bool transparentPass)
+    public void PrepareShaders()
     {
-        Span<bool> prepared = stackalloc bool[SurfaceShaders.VariantCount];
-        Rlgl.DrawRenderBatchActive();
+        var box = meshes.Get(EngineMesh.Box(Vector3.One));
+        Raylib.BeginMode3D(new Camera3D(new Vector3(0f, 0f, -5f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        viewProjection = Matrix4x4.Multiply(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 1, 1);
-        foreach (var surface in sceneSurfaces)
-        {
-            if (surface.mesh is not { } mesh || surface.sharedMaterial.isTransparent != transparentPass) continue;
-            var slot = SurfaceShaders.Slot(surface.sharedMaterial.texture, !lightEveryPixel && FlatFaces.Within(mesh, FlatFaces.DefaultDegrees));
-            if (prepared[slot]) continue;
-            prepared[slot] = true;
-            DrawSurface(surface);
-        }
-        EndSurfaces();
-        // The pixel goes back to the frame's clear colour and depth, as if nothing had been drawn.
-        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableColorBlend();
+        DrawEveryVariant(box);
+        Rlgl.EnableColorBlend();
+        SkyDrawer.DrawGradient(Raylib_cs.Color.White, Raylib_cs.Color.White);
+        shadows.PrepareShaders();
+        Rlgl.DisableDepthMask();
+        DrawEveryVariant(box);
+        Rlgl.EnableDepthMask();
+        particles.PrepareShaders(viewProjection);
         Rlgl.DisableScissorTest();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawEveryVariant(in GpuMesh mesh)
+    {
+        foreach (var pattern in Enum.GetValues<ProceduralTexture>())
+            foreach (var lightPerVertex in (ReadOnlySpan<bool>)[false, true])
+            {
+                Bind(shaders.For(pattern, lightPerVertex));
+                bound!.Draw(mesh, Matrix4x4.Identity, viewProjection, surfaceValues);
+            }
+        EndSurfaces();
     }
 
     /// <summary>Hands the pipeline back to raylib's own batch.</summary>

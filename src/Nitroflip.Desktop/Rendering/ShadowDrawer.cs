@@ -28,13 +28,31 @@ internal sealed class ShadowDrawer : IDisposable
 
     public void Draw(List<BlobShadow> shadows)
     {
+        BeginPatches();
+        for (var i = 0; i < shadows.Count; i++)
+            if (shadows[i].isActiveAndEnabled && shadows[i].TryPlace(out var patch)) Patch(patch);
+        EndPatches();
+    }
+
+    /// <summary>One patch at the origin, for <see cref="SceneDrawer.PrepareShaders"/>.</summary>
+    public void PrepareShaders()
+    {
+        BeginPatches();
+        Patch(new ShadowPatch(Vector3.Zero, Vector3.UnitY, Vector2.One, 1f));
+        EndPatches();
+    }
+
+    private void BeginPatches()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(disc.Id);
         Rlgl.Begin(Quads);
-        for (var i = 0; i < shadows.Count; i++)
-            if (shadows[i].isActiveAndEnabled && shadows[i].TryPlace(out var patch)) Patch(patch);
+    }
+
+    private static void EndPatches()
+    {
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();

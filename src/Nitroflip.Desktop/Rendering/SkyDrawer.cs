@@ -26,8 +26,12 @@ internal static class SkyDrawer
     public static void DrawBehindScene(Camera camera, RenderSettings settings)
     {
         if (camera.clearFlags == CameraClearFlags.SolidColor) return;
-        var top = RaylibSpace.ToRaylib(settings.skyTopColor);
-        var horizon = RaylibSpace.ToRaylib(settings.skyHorizonColor);
+        DrawGradient(RaylibSpace.ToRaylib(settings.skyTopColor), RaylibSpace.ToRaylib(settings.skyHorizonColor));
+    }
+
+    /// <summary>The gradient quad over the whole window; call inside the 3D pass.</summary>
+    public static void DrawGradient(Color top, Color horizon)
+    {
         Rlgl.DrawRenderBatchActive();
         // Corners are given in clip space: no camera, no projection.
         var projection = Rlgl.GetMatrixProjection();

@@ -62,6 +62,21 @@ internal sealed class UiDrawer : IDisposable
         labels.EndFrame();
     }
 
+    /// <summary>
+    /// Glyphs drawn into a label's target, and one pixel of each kind of draw the UI makes (a plain
+    /// shape, labels of every shape), before any scene: see <see cref="SceneDrawer.PrepareShaders"/>.
+    /// </summary>
+    public static void PrepareShaders()
+    {
+        LabelTextures.PrepareShaders();
+        Raylib.BeginScissorMode(0, 0, 1, 1);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, 1f, 1f), RaylibColor.White);
+        TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point, Raylib.LoadTextureFromImage);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+
     /// <summary>A ring round the control that keys or a gamepad are on, once they have been used.</summary>
     private void DrawFocusRing()
     {

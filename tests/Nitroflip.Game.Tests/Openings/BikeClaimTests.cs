@@ -1,3 +1,5 @@
+using Nitroflip.Engine.Rendering;
+using Nitroflip.Game.Content.Chapters;
 using Nitroflip.Game.Content.ClaimOffer;
 using Nitroflip.Game.Gameplay;
 using Nitroflip.Game.Menus;
@@ -84,6 +86,20 @@ public class BikeClaimTests
         run.host.Frames(2);
         Assert.NotSame(m, run.manager);
         Assert.True(run.manager.isClaimOfferOpen);
+    }
+
+    [Theory]
+    [InlineData(BikeClaimPopup.ClaimButton)]
+    [InlineData(BikeClaimPopup.DeclineButton)]
+    public void The_level_file_tells_of_its_content_once_the_answer_has_built_it(string answer)
+    {
+        using var run = new LevelRun(Plain, levels: () => new LevelFileChapter(0, Plain));
+        var told = RenderWorld.current.contentAdded;
+        run.host.Seconds(1);
+        Assert.Equal(told, RenderWorld.current.contentAdded);
+        run.host.Click(answer).Frames(2);
+        Assert.True(run.manager.LevelsToEnable!.transform.GetChild(Plain - 1).gameObject.activeSelf);
+        Assert.Equal(told + 1, RenderWorld.current.contentAdded);
     }
 
     [Theory]
