@@ -1,9 +1,17 @@
+using Raylib_cs;
+
 namespace Nitroflip.Desktop.Rendering;
 
-/// <summary>An engine mesh as uploaded: raylib's handle, and whether its faces are flat enough to be lit at the corners.</summary>
-internal readonly record struct GpuMesh(Raylib_cs.Mesh mesh, bool flatFaced)
+/// <summary>
+/// An engine mesh as uploaded (<see cref="SurfaceVertices"/>): its vertex array, its one vertex and
+/// one index buffer, and whether its faces are flat enough to be lit at the corners.
+/// </summary>
+internal readonly record struct GpuMesh(uint vao, uint vertexBuffer, uint indexBuffer, int indexCount, bool flatFaced)
 {
-    public uint vao => mesh.VaoId;
-
-    public int indexCount => mesh.TriangleCount * 3;
+    public void Release()
+    {
+        Rlgl.UnloadVertexArray(vao);
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+    }
 }

@@ -55,15 +55,8 @@ internal static class MergedMesh
     public static GpuMesh Upload(IReadOnlyList<MeshRenderer> renderers, bool flatFaced)
     {
         var (vertexCount, indexCount) = Size(renderers);
-        var mesh = new Raylib_cs.Mesh(vertexCount, indexCount / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        mesh.AllocIndices();
-        mesh.AllocTangents();
-        Write(renderers, mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), mesh.TangentsAs<Vector4>(),
-            mesh.ColorsAs<Color>(), mesh.IndicesAs<ushort>());
-        MeshCache.UploadAndRelease(ref mesh);
-        return new GpuMesh(mesh, flatFaced);
+        using var filling = new SurfaceVertices(vertexCount, indexCount);
+        Write(renderers, filling.positions, filling.normals, filling.places, filling.colours, filling.indices);
+        return filling.Upload(flatFaced);
     }
 }

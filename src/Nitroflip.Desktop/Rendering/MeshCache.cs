@@ -42,7 +42,7 @@ internal sealed class MeshCache : IDisposable
             if (!usedSinceSweep.Contains(mesh)) unused.Add(mesh);
         foreach (var mesh in unused)
         {
-            Raylib.UnloadMesh(uploaded[mesh].mesh);
+            uploaded[mesh].Release();
             uploaded.Remove(mesh);
         }
         usedSinceSweep.Clear();
@@ -50,40 +50,15 @@ internal sealed class MeshCache : IDisposable
 
     private static GpuMesh Upload(EngineMesh source)
     {
-        var mesh = new Raylib_cs.Mesh(source.vertexCount, source.triangleCount);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocIndices();
-        mesh.AllocColors();
-        mesh.AllocTangents();
-        source.vertices.CopyTo(mesh.VerticesAs<Vector3>());
-        source.normals.CopyTo(mesh.NormalsAs<Vector3>());
-        WriteShades(source.shades, source.soil, mesh.ColorsAs<Color>());
-        WritePatternPlaces(source, Vector3.One, mesh.TangentsAs<Vector4>());
-        var indices = mesh.IndicesAs<ushort>();
+        using var filling = new SurfaceVertices(source.vertexCount, source.triangles.Length);
+        source.vertices.CopyTo(filling.positions);
+        source.normals.CopyTo(filling.normals);
+        WriteShades(source.shades, source.soil, filling.colours);
+        WritePatternPlaces(source, Vector3.One, filling.places);
+        var indices = filling.indices;
         var triangles = source.triangles;
         for (var i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
-        UploadAndRelease(ref mesh);
-        return new GpuMesh(mesh, FlatFaces.Within(source, FlatFaces.DefaultDegrees));
-    }
-
-    /// <summary>
-    /// Uploads the mesh and frees raylib's copy of its vertices in our memory: nothing reads it
-    /// back, and the card (llvmpipe: its own buffers) keeps what is drawn.
-    /// </summary>
-    internal static unsafe void UploadAndRelease(ref Raylib_cs.Mesh mesh)
-    {
-        Raylib.UploadMesh(ref mesh, false);
-        Raylib.MemFree(mesh.Vertices);
-        Raylib.MemFree(mesh.Normals);
-        Raylib.MemFree(mesh.Colors);
-        Raylib.MemFree(mesh.Tangents);
-        Raylib.MemFree(mesh.Indices);
-        mesh.Vertices = null;
-        mesh.Normals = null;
-        mesh.Colors = null;
-        mesh.Tangents = null;
-        mesh.Indices = null;
+        return filling.Upload(FlatFaces.Within(source, FlatFaces.DefaultDegrees));
     }
 
     /// <summary>
@@ -121,7 +96,7 @@ internal sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in uploaded.Values) Raylib.UnloadMesh(gpu.mesh);
+        foreach (var gpu in uploaded.Values) gpu.Release();
         uploaded.Clear();
     }
 }

@@ -17,9 +17,6 @@ internal sealed class ParticleDrawer : IDisposable
     /// <summary>Corners are numbered in 16 bits, so one upload holds at most this many quads.</summary>
     private const int MaxQuads = ushort.MaxValue / 4;
 
-    private const int GlFloat = 0x1406;
-    private const int GlUnsignedByte = 0x1401;
-
     private readonly Texture2D dot;
     private readonly List<Range> ranges = new();
     private Corner[] corners = new Corner[4 * 256];
@@ -188,11 +185,11 @@ internal sealed class ParticleDrawer : IDisposable
         Rlgl.EnableVertexArray(vertexArray);
         vertexBuffer = Rlgl.LoadVertexBuffer(null, quadCapacity * 4 * sizeof(Corner), true);
         // The default shader's attribute places: position 0, texture place 1, colour 3.
-        Rlgl.SetVertexAttribute(0, 3, GlFloat, false, sizeof(Corner), 0);
+        Rlgl.SetVertexAttribute(0, 3, GlComponentType.Float, false, sizeof(Corner), 0);
         Rlgl.EnableVertexAttribute(0);
-        Rlgl.SetVertexAttribute(1, 2, GlFloat, false, sizeof(Corner), 12);
+        Rlgl.SetVertexAttribute(1, 2, GlComponentType.Float, false, sizeof(Corner), 12);
         Rlgl.EnableVertexAttribute(1);
-        Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, sizeof(Corner), 20);
+        Rlgl.SetVertexAttribute(3, 4, GlComponentType.UnsignedByte, true, sizeof(Corner), 20);
         Rlgl.EnableVertexAttribute(3);
         fixed (ushort* data = indices) indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();

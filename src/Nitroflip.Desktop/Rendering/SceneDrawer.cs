@@ -43,7 +43,7 @@ internal sealed class SceneDrawer : IDisposable
     public MeshCache meshes { get; } = new();
 
     public SceneDrawer() =>
-        still = new StillSurfaces(r => meshes.Get(r.mesh!).flatFaced, MergedMesh.Upload, gpu => Raylib.UnloadMesh(gpu.mesh));
+        still = new StillSurfaces(r => meshes.Get(r.mesh!).flatFaced, MergedMesh.Upload, gpu => gpu.Release());
 
     /// <summary>Every surface lit per pixel, for the high quality choice; otherwise flat faces are lit at their corners.</summary>
     public bool lightEveryPixel { get; set; }

@@ -23,7 +23,7 @@ public class StillSurfacesTests
         public Drawer() => still = new StillSurfaces(_ => true, (members, flat) =>
         {
             uploads.Add(members);
-            return new GpuMesh(default, flat);
+            return new GpuMesh(0, 0, 0, 0, flat);
         }, _ => released++);
 
         /// <summary>One frame as the scene drawer runs it; what was queued: batch members and lone renderers, by name.</summary>
