@@ -23,7 +23,7 @@ internal static class NativeFirstCalls
         Raylib.DrawRectanglePro(default, Vector2.Zero, 0f, none);
         Raylib.DrawRectangleRounded(default, 0f, 4, none);
         Raylib.DrawRectangleRoundedLinesEx(default, 0f, 4, 0f, none);
-        // A mesh never uploaded: raylib frees nothing and deletes no buffer.
-        Raylib.UnloadMesh(default);
+        // A mesh never uploaded: its names are 0, which the driver ignores when told to delete them.
+        default(GpuMesh).Release();
     }
 }
