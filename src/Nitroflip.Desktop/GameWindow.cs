@@ -34,6 +34,7 @@ internal sealed class GameWindow : IDisposable
     private bool showFrameRate;
     private string? scriptShot;
     private Scene? lastScene;
+    private bool shadersPrepared;
 
     /// <summary>Set while a replay plays: it decides how many game frames each shown frame steps.</summary>
     public ReplayPacing? pacing { get; set; }
@@ -46,6 +47,10 @@ internal sealed class GameWindow : IDisposable
         Runtime.Use<AudioSystem>().output = audio;
         if (settings.benchFrames is { } n) figures = new FrameFigures(n, settings.benchWarmUp);
         if (settings.input is { } input) script = new InputScriptPlayer(input) { screenshotRequested = name => scriptShot = name };
+        SceneManager.sceneLoaded += _ =>
+        {
+            if (!shadersPrepared && SceneHasSurfaces()) PrepareShaders();
+        };
     }
 
     /// <summary>Opens the window, or returns why it could not.</summary>
@@ -75,7 +80,6 @@ internal sealed class GameWindow : IDisposable
         {
             failure = null;
             var window = new GameWindow(settings);
-            window.PrepareShaders();
             if (settings.fullscreen) window.ToggleFullscreen();
             return window;
         }
@@ -88,15 +92,25 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The renderer's shaders are compiled for every state it draws in while no scene is resident,
-    /// and the compiler's pages handed back before the first scene loads on top.
+    /// The renderer's shaders are compiled for every state it draws in, and the compiler's pages
+    /// handed back, while no meshes are resident: before a first scene with surfaces draws, or
+    /// after a first scene of screen widgets alone (the splash) is on screen, so that its first
+    /// frame does not wait for the compile (most of a second when the driver's cache is cold).
     /// </summary>
     private void PrepareShaders()
     {
+        shadersPrepared = true;
         scene.PrepareShaders();
         UiDrawer.PrepareShaders();
         Rlgl.DrawRenderBatchActive();
         LoadResidueRelease.Release();
+    }
+
+    private static bool SceneHasSurfaces()
+    {
+        foreach (var renderer in RenderWorld.current.renderers)
+            if (renderer is MeshRenderer { mesh: not null }) return true;
+        return false;
     }
 
     /// <summary>Runs frames until the player closes the window, the game quits or the requested frames are done.</summary>
@@ -141,6 +155,7 @@ internal sealed class GameWindow : IDisposable
             if (loadResidue.FrameShown()) ui.PrepareMidPlayTexts();
             scene.meshes.FrameDrawn();
             if (result is { } code) return code;
+            if (!shadersPrepared) PrepareShaders();
         }
         return Program.ExitOk;
     }
