@@ -212,11 +212,16 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawEveryVariant(in GpuMesh mesh)
     {
         foreach (var pattern in Enum.GetValues<ProceduralTexture>())
+        {
             foreach (var lightPerVertex in (ReadOnlySpan<bool>)[false, true])
             {
                 Bind(shaders.For(pattern, lightPerVertex));
                 bound!.Draw(mesh, Matrix4x4.Identity, viewProjection, surfaceValues);
             }
+            // When a built scene is resident, the pages the compiles touch must not pile up on it
+            // over all the programs (up to 7 MB more at peak on a level).
+            UnchangedFilePages.Drop();
+        }
         EndSurfaces();
     }
 
