@@ -20,15 +20,36 @@ internal static partial class UnchangedFilePages
     private static bool unavailable;
 
     /// <summary>Drops the resident pages of the system libraries' unchanged mappings (Linux only; elsewhere nothing happens).</summary>
-    public static void Drop()
+    public static void Drop() => Drop(Find());
+
+    /// <summary>
+    /// The system libraries' unchanged mappings as they are now, for dropping their pages again and
+    /// again over a short stretch without reading the memory map each time (some 6 ms a read): a
+    /// read-only mapping stays unchanged.
+    /// </summary>
+    public static List<(nint start, nuint length)> Find()
     {
-        if (unavailable || !OperatingSystem.IsLinux()) return;
+        if (unavailable || !OperatingSystem.IsLinux()) return [];
         try
         {
             using var smaps = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
-            foreach (var (start, length) in Droppable(smaps, AppContext.BaseDirectory)) Madvise(start, length, DontNeed);
+            return Droppable(smaps, AppContext.BaseDirectory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unavailable = true;
+            return [];
+        }
+    }
+
+    /// <summary>Drops the resident pages of <paramref name="mappings"/>, found by <see cref="Find"/>.</summary>
+    public static void Drop(List<(nint start, nuint length)> mappings)
+    {
+        try
+        {
+            foreach (var (start, length) in mappings) Madvise(start, length, DontNeed);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             unavailable = true;
         }

@@ -197,19 +197,20 @@ internal sealed class SceneDrawer : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 1, 1);
         Rlgl.DisableColorBlend();
-        DrawEveryVariant(box);
+        var libraryPages = UnchangedFilePages.Find();
+        DrawEveryVariant(box, libraryPages);
         Rlgl.EnableColorBlend();
         SkyDrawer.DrawGradient(Raylib_cs.Color.White, Raylib_cs.Color.White);
         shadows.PrepareShaders();
         Rlgl.DisableDepthMask();
-        DrawEveryVariant(box);
+        DrawEveryVariant(box, libraryPages);
         Rlgl.EnableDepthMask();
         particles.PrepareShaders(viewProjection);
         Rlgl.DisableScissorTest();
         Raylib.EndMode3D();
     }
 
-    private void DrawEveryVariant(in GpuMesh mesh)
+    private void DrawEveryVariant(in GpuMesh mesh, List<(nint start, nuint length)> libraryPages)
     {
         foreach (var pattern in Enum.GetValues<ProceduralTexture>())
         {
@@ -220,7 +221,7 @@ internal sealed class SceneDrawer : IDisposable
             }
             // When a built scene is resident, the pages the compiles touch must not pile up on it
             // over all the programs (up to 7 MB more at peak on a level).
-            UnchangedFilePages.Drop();
+            UnchangedFilePages.Drop(libraryPages);
         }
         EndSurfaces();
     }
