@@ -33,7 +33,6 @@ internal static class PreferenceFileFormat
     public static Utf8JsonWriter WriterFor(IBufferWriter<byte> output) => new(output, writerOptions);
 
     /// <summary>Writes every value, keys in ordinal order so that two saves of the same values are identical.</summary>
-
     public static void Write(Utf8JsonWriter json, Dictionary<string, PreferenceValue> values, List<string> keyOrder)
     {
         keyOrder.Clear();
