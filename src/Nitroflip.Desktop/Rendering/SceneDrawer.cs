@@ -183,11 +183,11 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>
-    /// Before any scene exists, one pixel of every kind of draw a scene frame makes: each surface
-    /// variant solid and see-through, the sky, shadows, particles in both blends. The rasteriser
-    /// compiles a program for each state on its first draw; compiling in a scene's first frame put
-    /// the shader compiler's memory on top of the scene's, and a compile mid-ride stalled a frame.
-    /// Nothing is shown: the next frame clears the window.
+    /// Before a scene's meshes are uploaded, one pixel of every kind of draw a scene frame makes: each
+    /// surface variant solid and see-through, the sky, shadows, particles in both blends. The
+    /// rasteriser compiles a program for each state on its first draw; compiling in a scene's first
+    /// frame put the shader compiler's memory on top of the scene's, and a compile mid-ride stalled a
+    /// frame. Nothing is shown: the next frame clears the window.
     /// </summary>
     public void PrepareShaders()
     {

@@ -64,7 +64,7 @@ internal sealed class UiDrawer : IDisposable
 
     /// <summary>
     /// Glyphs drawn into a label's target, and one pixel of each kind of draw the UI makes (a plain
-    /// shape, labels of every shape), before any scene: see <see cref="SceneDrawer.PrepareShaders"/>.
+    /// shape, labels of every shape), with the scene's: see <see cref="SceneDrawer.PrepareShaders"/>.
     /// </summary>
     public static void PrepareShaders()
     {
