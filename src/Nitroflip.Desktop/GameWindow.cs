@@ -101,7 +101,7 @@ internal sealed class GameWindow : IDisposable
     {
         shadersPrepared = true;
         scene.PrepareShaders();
-        UiDrawer.PrepareShaders();
+        ui.PrepareShaders();
         Rlgl.DrawRenderBatchActive();
         LoadResidueRelease.Release();
     }
