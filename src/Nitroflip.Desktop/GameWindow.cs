@@ -100,8 +100,8 @@ internal sealed class GameWindow : IDisposable
     private void PrepareShaders()
     {
         shadersPrepared = true;
-        scene.PrepareShaders();
         ui.PrepareShaders();
+        scene.PrepareShaders();
         Rlgl.DrawRenderBatchActive();
         LoadResidueRelease.Release();
     }

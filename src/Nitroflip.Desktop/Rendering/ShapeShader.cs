@@ -15,14 +15,14 @@ internal sealed class ShapeShader : IDisposable
         "out vec4 finalColor;\n" +
         "void main() { finalColor = fragColor; }\n";
 
-    private Shader shader;
+    /// <summary>Compiled with the scene's shaders, as the window opens, before any scene's meshes take memory.</summary>
+    private Shader shader = Raylib.LoadShaderFromMemory((string?)null, Fragment);
     private bool active;
 
-    /// <summary>Shapes from here on are drawn with this shader (loaded on first use, once the window exists).</summary>
+    /// <summary>Shapes from here on are drawn with this shader.</summary>
     public void Use()
     {
         if (active) return;
-        if (shader.Id == 0) shader = Raylib.LoadShaderFromMemory((string?)null, Fragment);
         Raylib.BeginShaderMode(shader);
         active = true;
     }
@@ -35,9 +35,5 @@ internal sealed class ShapeShader : IDisposable
         active = false;
     }
 
-    public void Dispose()
-    {
-        if (shader.Id != 0) Raylib.UnloadShader(shader);
-        shader = default;
-    }
+    public void Dispose() => Raylib.UnloadShader(shader);
 }

@@ -73,7 +73,9 @@ internal sealed class UiDrawer : IDisposable
 
     /// <summary>
     /// Glyphs drawn into a label's target, and one pixel of each kind of draw the UI makes (a plain
-    /// shape, labels of every shape), with the scene's: see <see cref="SceneDrawer.PrepareShaders"/>.
+    /// shape, labels of every shape), just before the scene's: see <see cref="SceneDrawer.PrepareShaders"/>.
+    /// The compiler's pages are dropped after them, as between the scene's programs; compiled after
+    /// the scene's, the shapes' program brought those pages back on top of it (2 MB more at peak).
     /// </summary>
     public void PrepareShaders()
     {
@@ -86,6 +88,8 @@ internal sealed class UiDrawer : IDisposable
         TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point, Raylib.LoadTextureFromImage);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        UnchangedFilePages.Drop();
     }
 
     /// <summary>A ring round the control that keys or a gamepad are on, once they have been used.</summary>
