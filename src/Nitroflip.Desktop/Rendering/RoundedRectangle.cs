@@ -12,6 +12,8 @@ namespace Nitroflip.Desktop.Rendering;
 /// </summary>
 internal static class RoundedRectangle
 {
+    public readonly record struct Triangle(Vector2 a, Vector2 b, Vector2 c);
+
     private const float DegreesToRadians = MathF.PI / 180f;
     private const int MaxSegments = 32;
 
@@ -22,32 +24,60 @@ internal static class RoundedRectangle
             Raylib.DrawRectangleRounded(box, roundness, segments, colour);
             return;
         }
+        Span<Vector2> outline = stackalloc Vector2[OutlinePoints(segments)];
+        if (!Outline(box, roundness, segments, outline)) return;
+        Span<Triangle> triangles = stackalloc Triangle[TriangleCount(segments)];
+        Cut(outline, segments, triangles);
+        foreach (var t in triangles) Shapes2D.Triangle(t.a, t.b, t.c, colour);
+    }
+
+    public static int OutlinePoints(int segments) => 4 * (segments + 1);
+
+    public static int TriangleCount(int segments) => 2 + 4 * segments;
+
+    /// <summary>
+    /// The four corners' arcs, clockwise on screen from the left edge as raylib lays them out;
+    /// false where the rounding leaves no radius (raylib draws nothing then).
+    /// </summary>
+    public static bool Outline(Rectangle box, float roundness, int segments, Span<Vector2> outline)
+    {
         roundness = MathF.Min(roundness, 1f);
         var radius = box.Width > box.Height ? box.Height * roundness / 2f : box.Width * roundness / 2f;
-        if (radius <= 0f) return;
+        if (radius <= 0f) return false;
         var points = segments + 1;
-        Span<Vector2> rim = stackalloc Vector2[4 * points];
         var left = box.X + radius;
         var right = box.X + box.Width - radius;
         var top = box.Y + radius;
         var bottom = box.Y + box.Height - radius;
-        // Clockwise on screen from the left edge, as raylib lays its corners out.
-        Corner(rim[..points], new Vector2(left, top), 180f, radius, segments);
-        Corner(rim.Slice(points, points), new Vector2(right, top), 270f, radius, segments);
-        Corner(rim.Slice(2 * points, points), new Vector2(right, bottom), 0f, radius, segments);
-        Corner(rim.Slice(3 * points, points), new Vector2(left, bottom), 90f, radius, segments);
+        Corner(outline[..points], new Vector2(left, top), 180f, radius, segments);
+        Corner(outline.Slice(points, points), new Vector2(right, top), 270f, radius, segments);
+        Corner(outline.Slice(2 * points, points), new Vector2(right, bottom), 0f, radius, segments);
+        Corner(outline.Slice(3 * points, points), new Vector2(left, bottom), 90f, radius, segments);
+        return true;
+    }
 
+    /// <summary>The outline cut into <see cref="TriangleCount"/> triangles: the middle rectangle, then each side's band and rims.</summary>
+    public static void Cut(ReadOnlySpan<Vector2> outline, int segments, Span<Triangle> triangles)
+    {
+        var points = segments + 1;
         var middle = segments / 2;
-        Shapes2D.Quad(rim[middle], rim[points + middle], rim[2 * points + middle], rim[3 * points + middle], colour);
+        var n = 0;
+        Quad(triangles, ref n, outline[middle], outline[points + middle], outline[2 * points + middle], outline[3 * points + middle]);
         for (var corner = 0; corner < 4; corner++)
         {
-            var here = rim.Slice(corner * points, points);
-            var next = rim.Slice((corner + 1) % 4 * points, points);
+            var here = outline.Slice(corner * points, points);
+            var next = outline.Slice((corner + 1) % 4 * points, points);
             // The band along a side, from this corner's middle point to the next one's.
-            Shapes2D.Quad(here[middle], here[segments], next[0], next[middle], colour);
-            for (var i = middle + 1; i < segments; i++) Shapes2D.Triangle(here[middle], here[i], here[i + 1], colour);
-            for (var i = 0; i < middle - 1; i++) Shapes2D.Triangle(next[middle], next[i], next[i + 1], colour);
+            Quad(triangles, ref n, here[middle], here[segments], next[0], next[middle]);
+            for (var i = middle + 1; i < segments; i++) triangles[n++] = new Triangle(here[middle], here[i], here[i + 1]);
+            for (var i = 0; i < middle - 1; i++) triangles[n++] = new Triangle(next[middle], next[i], next[i + 1]);
         }
+    }
+
+    private static void Quad(Span<Triangle> triangles, ref int n, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        triangles[n++] = new Triangle(a, b, c);
+        triangles[n++] = new Triangle(a, c, d);
     }
 
     /// <summary>One corner's arc, its angles summed up in the same steps as raylib's so every point lands where raylib's does.</summary>
