@@ -103,7 +103,6 @@ internal sealed class SceneDrawer : IDisposable
     private void SetScene(RenderSettings settings, EngineCamera camera)
     {
         eye = camera.transform.position;
-        var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         var tanUp = MathF.Tan(camera.fieldOfView * 0.5f * (MathF.PI / 180f));
         pixelsPerUnitAtOneMetre = height / tanUp;
@@ -112,11 +111,17 @@ internal sealed class SceneDrawer : IDisposable
         sceneValues[2] = RaylibSpace.Rgba(settings.ambientColor);
         sceneValues[3] = new Vector4(RaylibSpace.ToRaylib(eye), 0f);
         sceneValues[4] = RaylibSpace.Rgba(settings.fogColor);
-        sceneValues[5] = new Vector4(settings.fogStartDistance, settings.fogEndDistance, settings.fog ? 1f : 0f, 0f);
-        sceneValues[6] = new Vector4(2f / width, 2f / height, tanUp * width / height, tanUp);
-        sceneValues[7] = new Vector4(camera.nearClipPlane, camera.farClipPlane, 0f, 0f);
+        sceneValues[5] = FogValues(settings);
+        sceneValues[6] = new Vector4(RaylibSpace.ToRaylib(camera.transform.forward), 0f);
         frame++;
     }
+
+    /// <summary>Where the fog starts and one over its length; without fog it starts beyond anything drawn.</summary>
+    private static Vector4 FogValues(RenderSettings settings) => settings.fog
+        ? new Vector4(settings.fogStartDistance, 1f / MathF.Max(settings.fogEndDistance - settings.fogStartDistance, 1e-3f), 0f, 0f)
+        : new Vector4(NoFogStart, 0f, 0f, 0f);
+
+    private const float NoFogStart = 1e30f;
 
     private void DrawAll(DrawQueue queue, List<Renderer> world)
     {

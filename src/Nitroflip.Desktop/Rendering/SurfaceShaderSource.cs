@@ -8,7 +8,8 @@ namespace Nitroflip.Desktop.Rendering;
 /// ambient, a soft highlight, a pattern computed from the object's own position, glow and fog.
 /// Software rasterisers run every branch for every pixel, so each pattern is its own compiled
 /// variant. Surfaces whose faces are flat get their light at the corners and leave each pixel
-/// only the pattern and the fog: the same picture for a fraction of the work.
+/// only the pattern and the fog: the same picture for a fraction of the work. Fog goes by depth
+/// along the view: that is linear across a triangle, so the corners hand it to the pixels exactly.
 /// </summary>
 internal static class SurfaceShaderSource
 {
@@ -16,7 +17,7 @@ internal static class SurfaceShaderSource
     public const int SurfaceSlots = 4;
 
     /// <summary>The vec4 slots of the per-frame uniform array.</summary>
-    public const int SceneSlots = 8;
+    public const int SceneSlots = 7;
 
     /// <summary>A vertex colour's red of this much (of 255) is a light factor of 1.</summary>
     public const int ShadeScale = 200;
@@ -36,11 +37,10 @@ internal static class SurfaceShaderSource
         (lightPerVertex ? "#define LIGHT_PER_VERTEX 1\n" : "");
 
     // surface: base colour, pattern colour, (pattern cells per local unit xyz, highlight), (glow rgb, -)
-    // scene: to sun, sun colour, ambient, eye, fog colour, (fog start, fog end, fog on, -),
-    //        (2 / viewport width, 2 / viewport height, tan of half the field across, up), (near, far, -, -)
+    // scene: to sun, sun colour, ambient, eye, fog colour, (fog start, 1 / fog's length, -, -), view direction
     private const string Shared = """
         uniform vec4 surface[4];
-        uniform vec4 scene[8];
+        uniform vec4 scene[7];
 
         // A bank's bare earth: the surface's own colour, browner and darker.
         const vec3 EARTH = vec3(0.78, 0.62, 0.45);
@@ -63,6 +63,18 @@ internal static class SurfaceShaderSource
             return scene[1].rgb * (h32 * h8 * surface[2].w);
         }
 
+        // 0 where the fog starts, 1 where it is whole; linear along the view, so it may be interpolated.
+        float fogReach(vec3 fromEye)
+        {
+            return (dot(fromEye, scene[6].xyz) - scene[5].x) * scene[5].y;
+        }
+
+        vec3 fogged(vec3 color, float reach)
+        {
+            float f = clamp(reach, 0.0, 1.0);
+            return mix(color, scene[4].rgb, f * f * (3.0 - 2.0 * f));
+        }
+
         """;
 
     private const string VertexBody = """
@@ -76,9 +88,10 @@ internal static class SurfaceShaderSource
         // w: which plane a flat face reads the noise picture across (0 xz, 1 xy, 2 zy).
         in vec4 vertexTangent;
         #ifdef LIGHT_PER_VERTEX
-        out vec4 fragBase;
+        out vec3 fragBase;
+        out float fragFog;
         #if PATTERN != 0
-        out vec4 fragTowardPattern;
+        out vec3 fragTowardPattern;
         #endif
         #if PATTERN == 3
         out vec2 fragPattern;
@@ -104,9 +117,10 @@ internal static class SurfaceShaderSource
             vec3 earth = mix(vec3(1.0), EARTH, vertexColor.g);
         #ifdef LIGHT_PER_VERTEX
             vec3 light = diffuseLight(n) * shade * earth;
-            fragBase = vec4(surface[0].rgb * light + highlight(n, normalize(-fromEye)) + surface[3].rgb, surface[0].a);
+            fragBase = surface[0].rgb * light + highlight(n, normalize(-fromEye)) + surface[3].rgb;
+            fragFog = fogReach(fromEye);
         #if PATTERN != 0
-            fragTowardPattern = vec4((surface[1].rgb - surface[0].rgb) * light, surface[1].a - surface[0].a);
+            fragTowardPattern = (surface[1].rgb - surface[0].rgb) * light;
         #endif
         #if PATTERN == 3
             fragPattern = vertexTangent.w < 0.5 ? cells.xz : (vertexTangent.w < 1.5 ? cells.xy : cells.zy);
@@ -127,9 +141,10 @@ internal static class SurfaceShaderSource
 
     private const string FragmentBody = """
         #ifdef LIGHT_PER_VERTEX
-        in vec4 fragBase;
+        in vec3 fragBase;
+        in float fragFog;
         #if PATTERN != 0
-        in vec4 fragTowardPattern;
+        in vec3 fragTowardPattern;
         #endif
         #if PATTERN == 3
         in vec2 fragPattern;
@@ -196,38 +211,22 @@ internal static class SurfaceShaderSource
         #endif
         }
 
-        // How far the eye is from this pixel, from the depth buffer's value and the pixel's place on screen.
-        float eyeDistance()
-        {
-            float near = scene[7].x;
-            float far = scene[7].y;
-            float depth = 2.0 * near * far / (far + near - (gl_FragCoord.z * 2.0 - 1.0) * (far - near));
-            vec2 across = (gl_FragCoord.xy * scene[6].xy - 1.0) * scene[6].zw;
-            return depth * sqrt(1.0 + dot(across, across));
-        }
-
         void main()
         {
         #ifdef LIGHT_PER_VERTEX
         #if PATTERN != 0
-            vec4 color = fragBase + fragTowardPattern * patternMix();
+            float p = patternMix();
+            finalColor = vec4(fogged(fragBase + fragTowardPattern * p, fragFog), mix(surface[0].a, surface[1].a, p));
         #else
-            vec4 color = fragBase;
+            finalColor = vec4(fogged(fragBase, fragFog), surface[0].a);
         #endif
-            float distance = eyeDistance();
         #else
             vec4 albedo = mix(surface[0], surface[1], patternMix());
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec4 color = vec4(albedo.rgb * diffuseLight(n) * fragShade + highlight(n, normalize(-fragFromEye)) + surface[3].rgb, albedo.a);
-            float distance = length(fragFromEye);
+            vec3 color = albedo.rgb * diffuseLight(n) * fragShade + highlight(n, normalize(-fragFromEye)) + surface[3].rgb;
+            finalColor = vec4(fogged(color, fogReach(fragFromEye)), albedo.a);
         #endif
-            if (scene[5].z > 0.5)
-            {
-                float f = clamp((distance - scene[5].x) / max(scene[5].y - scene[5].x, 1e-3), 0.0, 1.0);
-                color.rgb = mix(color.rgb, scene[4].rgb, f * f * (3.0 - 2.0 * f));
-            }
-            finalColor = color;
         }
         """;
 }
