@@ -73,9 +73,9 @@ internal sealed class UiDrawer : IDisposable
 
     /// <summary>
     /// Glyphs drawn into a label's target, and one pixel of each kind of draw the UI makes (a plain
-    /// shape, labels of every shape), just before the scene's: see <see cref="SceneDrawer.PrepareShaders"/>.
-    /// The compiler's pages are dropped after them, as between the scene's programs; compiled after
-    /// the scene's, the shapes' program brought those pages back on top of it (2 MB more at peak).
+    /// shape, labels of every shape), just before the scene's (<see cref="SceneDrawer.PrepareShaders"/>),
+    /// whose dropping of the compiler's pages takes these compiles' along: compiled after the scene's
+    /// last drop, the shapes' program brought those pages back (2 MB more at peak).
     /// </summary>
     public void PrepareShaders()
     {
@@ -88,8 +88,6 @@ internal sealed class UiDrawer : IDisposable
         TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point, Raylib.LoadTextureFromImage);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
-        Rlgl.DrawRenderBatchActive();
-        UnchangedFilePages.Drop();
     }
 
     /// <summary>A ring round the control that keys or a gamepad are on, once they have been used.</summary>
