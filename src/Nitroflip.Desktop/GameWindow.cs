@@ -100,8 +100,8 @@ internal sealed class GameWindow : IDisposable
     private void PrepareShaders()
     {
         shadersPrepared = true;
+        ui.PrepareShaders();
         scene.PrepareShaders();
-        UiDrawer.PrepareShaders();
         Rlgl.DrawRenderBatchActive();
         LoadResidueRelease.Release();
     }

@@ -16,7 +16,7 @@ internal static class IconPainter
     {
         switch (sprite)
         {
-            case Sprites.Rounded: Raylib.DrawRectangleRounded(box, 0.35f, 8, color); break;
+            case Sprites.Rounded: RoundedRectangle.Draw(box, 0.35f, 8, color); break;
             case Sprites.Circle: Raylib.DrawCircleV(Centre(box), MathF.Min(box.Width, box.Height) * 0.5f, color); break;
             default: Raylib.DrawRectangleRec(box, color); break;
         }
@@ -44,7 +44,7 @@ internal static class IconPainter
             case IconShapeKind.Line: Raylib.DrawLineEx(c + shape.a * r, c + shape.b * r, MathF.Max(1f, shape.size * r), tint); break;
             case IconShapeKind.RoundedRect:
                 var rect = new Rectangle(c + shape.a * r, shape.b * r);
-                if (shape.size > 0f) Raylib.DrawRectangleRounded(rect, shape.size, 6, tint);
+                if (shape.size > 0f) RoundedRectangle.Draw(rect, shape.size, 6, tint);
                 else Raylib.DrawRectangleRec(rect, tint);
                 break;
         }

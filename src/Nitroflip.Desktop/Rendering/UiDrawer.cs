@@ -24,6 +24,7 @@ internal sealed class UiDrawer : IDisposable
     private readonly List<Graphic> graphics = new(256);
     private readonly Typeface typeface = new();
     private readonly LabelTextures labels;
+    private readonly ShapeShader shapes = new();
     private LabelTextures.Label[] labelOf = new LabelTextures.Label[256];
     private bool midPlayTextsDue;
 
@@ -52,26 +53,38 @@ internal sealed class UiDrawer : IDisposable
             SetClip(graphic);
             switch (graphic)
             {
-                case Image image: DrawImage(image, colour); break;
-                case Text text when text.text.Length > 0: DrawText(text, labelOf[i], straight.A); break;
+                case Image image:
+                    shapes.Use();
+                    DrawImage(image, colour);
+                    break;
+                case Text text when text.text.Length > 0:
+                    shapes.Release();
+                    DrawText(text, labelOf[i], straight.A);
+                    break;
             }
         }
         EndClip();
+        shapes.Use();
         DrawFocusRing();
+        shapes.Release();
         Raylib.EndBlendMode();
         labels.EndFrame();
     }
 
     /// <summary>
     /// Glyphs drawn into a label's target, and one pixel of each kind of draw the UI makes (a plain
-    /// shape, labels of every shape), with the scene's: see <see cref="SceneDrawer.PrepareShaders"/>.
+    /// shape, labels of every shape), just before the scene's (<see cref="SceneDrawer.PrepareShaders"/>),
+    /// whose dropping of the compiler's pages takes these compiles' along: compiled after the scene's
+    /// last drop, the shapes' program brought those pages back (2 MB more at peak).
     /// </summary>
-    public static void PrepareShaders()
+    public void PrepareShaders()
     {
         LabelTextures.PrepareShaders();
         Raylib.BeginScissorMode(0, 0, 1, 1);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        shapes.Use();
         Raylib.DrawRectangleRec(new Rectangle(0f, 0f, 1f, 1f), RaylibColor.White);
+        shapes.Release();
         TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point, Raylib.LoadTextureFromImage);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
@@ -193,7 +206,7 @@ internal sealed class UiDrawer : IDisposable
 
     private static void Rounded(Rectangle box, float roundness, RaylibColor colour)
     {
-        if (roundness > 0f) Raylib.DrawRectangleRounded(box, roundness, 8, colour);
+        if (roundness > 0f) RoundedRectangle.Draw(box, roundness, 8, colour);
         else Raylib.DrawRectangleRec(box, colour);
     }
 
@@ -258,5 +271,6 @@ internal sealed class UiDrawer : IDisposable
     {
         labels.Dispose();
         typeface.Dispose();
+        shapes.Dispose();
     }
 }
