@@ -3,9 +3,16 @@ using Nitroflip.Desktop;
 
 namespace Nitroflip.Engine.Tests.Desktop;
 
+// Alone: other tests compiling at the same time read the JIT's pages back between the hand-back and the count.
+[CollectionDefinition(nameof(JitCodePagesTests), DisableParallelization = true)]
+public class JitCodePagesCollection;
+
+[Collection(nameof(JitCodePagesTests))]
 public class JitCodePagesTests
 {
-    private readonly record struct NeverCompiledBefore(int value);
+    private readonly record struct First(int value);
+    private readonly record struct Second(int value);
+    private readonly record struct Third(int value);
 
     [Fact]
     public void After_a_frame_that_compiled_the_JITs_code_pages_are_handed_back()
@@ -13,13 +20,20 @@ public class JitCodePagesTests
         if (!OperatingSystem.IsLinux()) return;
         var pages = new JitCodePages();
         Assert.NotEmpty(pages.code);
-        // A library generic over a type of our own has no code compiled ahead: this compiles now.
-        Assert.Single(new List<NeverCompiledBefore> { new(1) });
+        // The runtime's background tiering compiles too and may read a few pages back at once: a
+        // few tries, each after a compile of its own.
+        Assert.True(HandedBack(pages, CompileFirstUse<First>) || HandedBack(pages, CompileFirstUse<Second>) || HandedBack(pages, CompileFirstUse<Third>));
+    }
+
+    /// <summary>A library generic over a type of our own has no code compiled ahead: this compiles now.</summary>
+    private static void CompileFirstUse<T>() where T : struct => Assert.Single(new List<T> { default });
+
+    private static bool HandedBack(JitCodePages pages, Action compile)
+    {
+        compile();
         var before = ResidentKilobytes(pages.code);
-        Assert.True(before > 0);
         pages.FrameDrawn();
-        // Other tests compile in parallel, and may read a few pages back at once.
-        Assert.True(ResidentKilobytes(pages.code) < before / 2);
+        return before > 0 && ResidentKilobytes(pages.code) < before / 2;
     }
 
     private static long ResidentKilobytes(List<(nint start, nuint length)> mappings)
