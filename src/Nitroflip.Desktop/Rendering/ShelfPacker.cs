@@ -11,21 +11,25 @@ internal sealed class ShelfPacker
     /// <summary>A rectangle goes on a shelf at most this much taller than itself, so small ones do not fill tall rows.</summary>
     private const float TallestFit = 1.5f;
 
+    /// <summary>Shelves are made with the packer, so opening one mid-ride allocates nothing.</summary>
+    private const int MaxShelves = 32;
+
     private readonly int width, height;
-    private readonly List<Shelf> shelves = new();
+    private readonly Shelf[] shelves = new Shelf[MaxShelves];
+    private int opened;
 
     /// <summary>The rectangles on a shelf, as left edges and widths in left-to-right order.</summary>
-    private sealed class Shelf(int y, int height)
+    private sealed class Shelf
     {
-        public readonly int y = y;
-        public int height = height;
-        public readonly List<(int x, int width)> spans = new(16);
+        public int y, height;
+        public readonly List<(int x, int width)> spans = new(32);
     }
 
     public ShelfPacker(int width, int height)
     {
         this.width = width;
         this.height = height;
+        for (var i = 0; i < MaxShelves; i++) shelves[i] = new Shelf();
     }
 
     /// <summary>The corner of a free place for a <paramref name="w"/> by <paramref name="h"/> rectangle; false when none is left.</summary>
@@ -33,57 +37,43 @@ internal sealed class ShelfPacker
     {
         x = y = 0;
         if (w <= 0 || h <= 0 || w > width || h > height) return false;
-        foreach (var shelf in shelves)
-            if (shelf.height >= h && shelf.height <= h * TallestFit && TryShelf(shelf, w, out x))
-            {
-                y = shelf.y;
-                return true;
-            }
-        if (shelves.Count > 0 && shelves[^1] is { spans.Count: 0 } empty && empty.y + h <= height)
+        for (var s = 0; s < opened; s++)
+            if (shelves[s].height >= h && shelves[s].height <= h * TallestFit && TryShelf(shelves[s], w, out x, out y)) return true;
+        if (opened > 0 && shelves[opened - 1].spans.Count == 0 && shelves[opened - 1].y + h <= height) opened--;
+        var top = opened == 0 ? 0 : shelves[opened - 1].y + shelves[opened - 1].height;
+        if (top + h <= height && opened < MaxShelves)
         {
-            empty.height = h;
-            empty.spans.Add((0, w));
-            (x, y) = (0, empty.y);
-            return true;
+            var shelf = shelves[opened++];
+            (shelf.y, shelf.height) = (top, h);
+            return TryShelf(shelf, w, out x, out y);
         }
-        var top = shelves.Count == 0 ? 0 : shelves[^1].y + shelves[^1].height;
-        if (top + h <= height)
-        {
-            var opened = new Shelf(top, h);
-            shelves.Add(opened);
-            opened.spans.Add((0, w));
-            (x, y) = (0, top);
-            return true;
-        }
-        foreach (var shelf in shelves)
-            if (shelf.height >= h && TryShelf(shelf, w, out x))
-            {
-                y = shelf.y;
-                return true;
-            }
+        for (var s = 0; s < opened; s++)
+            if (shelves[s].height >= h && TryShelf(shelves[s], w, out x, out y)) return true;
         return false;
     }
 
     /// <summary>Gives back the place at (<paramref name="x"/>, <paramref name="y"/>) that <see cref="TryPlace"/> handed out.</summary>
     public void Free(int x, int y)
     {
-        foreach (var shelf in shelves)
+        for (var s = 0; s < opened; s++)
         {
-            if (shelf.y != y) continue;
-            for (var i = 0; i < shelf.spans.Count; i++)
-                if (shelf.spans[i].x == x)
+            if (shelves[s].y != y) continue;
+            var spans = shelves[s].spans;
+            for (var i = 0; i < spans.Count; i++)
+                if (spans[i].x == x)
                 {
-                    shelf.spans.RemoveAt(i);
+                    spans.RemoveAt(i);
                     return;
                 }
         }
     }
 
     /// <summary>The first gap on the shelf <paramref name="w"/> wide, taken.</summary>
-    private bool TryShelf(Shelf shelf, int w, out int x)
+    private bool TryShelf(Shelf shelf, int w, out int x, out int y)
     {
         var spans = shelf.spans;
         x = 0;
+        y = shelf.y;
         for (var i = 0; i <= spans.Count; i++)
         {
             var end = i < spans.Count ? spans[i].x : width;

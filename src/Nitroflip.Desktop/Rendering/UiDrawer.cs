@@ -27,6 +27,7 @@ internal sealed class UiDrawer : IDisposable
     private readonly ShapeShader shapes = new();
     private readonly UiDrawOrder order = new();
     private readonly List<EngineRect> clips = new(8);
+    private FocusRing focusRing;
     private LabelTextures.Label[] labelOf = new LabelTextures.Label[256];
     private bool midPlayTextsDue;
 
@@ -54,7 +55,7 @@ internal sealed class UiDrawer : IDisposable
             {
                 EndClip();
                 shapes.Use();
-                DrawFocusRing();
+                Raylib.DrawRectangleRoundedLinesEx(focusRing.box, focusRing.roundness, 8, focusRing.thickness, focusRing.colour);
                 continue;
             }
             var graphic = graphics[i];
@@ -101,7 +102,7 @@ internal sealed class UiDrawer : IDisposable
                     break;
             }
         }
-        if (TryFocusRing(out var ring)) order.Add(graphics.Count, 0, ring.bounds);
+        if (TryFocusRing(out focusRing)) order.Add(graphics.Count, 0, focusRing.bounds);
         order.Arrange();
     }
 
@@ -152,11 +153,6 @@ internal sealed class UiDrawer : IDisposable
         var roundness = MathF.Min(1f, 2f * 18f * scale / MathF.Max(1f, MathF.Min(around.Width, around.Height)));
         ring = new FocusRing(around, roundness, MathF.Max(2f, 5f * scale), Premultiplied(RaylibSpace.ToRaylib(navigation.focusColor)));
         return true;
-    }
-
-    private void DrawFocusRing()
-    {
-        if (TryFocusRing(out var ring)) Raylib.DrawRectangleRoundedLinesEx(ring.box, ring.roundness, 8, ring.thickness, ring.colour);
     }
 
     /// <summary>
