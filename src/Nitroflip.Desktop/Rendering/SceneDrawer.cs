@@ -32,8 +32,8 @@ internal sealed class SceneDrawer : IDisposable
     private float pixelsPerUnitAtOneMetre;
 
     /// <summary>Round shapes narrower on screen than this (in pixels, across their bounding sphere) drop to half the triangles.</summary>
-    private const float FullDetailPixels = 40f;
-    private const float LowDetailPixels = 90f;
+    private const float FullDetailPixels = 80f;
+    private const float LowDetailPixels = 160f;
 
     /// <summary>
     /// The software rasteriser paints nothing until draws are flushed; handing them over in parts
