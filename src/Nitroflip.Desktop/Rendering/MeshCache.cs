@@ -55,10 +55,8 @@ internal sealed class MeshCache : IDisposable
         source.normals.CopyTo(filling.normals);
         WriteShades(source.shades, source.soil, filling.colours);
         WritePatternPlaces(source, Vector3.One, filling.places);
-        var indices = filling.indices;
-        var triangles = source.triangles;
-        for (var i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
-        return filling.Upload(FlatFaces.Within(source, FlatFaces.DefaultDegrees));
+        var (sections, wholeCount) = MeshSections.Write(source, filling.indices);
+        return filling.Upload(FlatFaces.Within(source, FlatFaces.DefaultDegrees)) with { sections = sections, wholeCount = wholeCount };
     }
 
     /// <summary>

@@ -28,11 +28,12 @@ internal sealed class SceneDrawer : IDisposable
     private int frame;
     private readonly PreparationCue preparation = new();
     private Vector3 eye;
+    private EngineCamera viewer = null!;
     private float pixelsPerUnitAtOneMetre;
 
     /// <summary>Round shapes narrower on screen than this (in pixels, across their bounding sphere) drop to half the triangles.</summary>
-    private const float FullDetailPixels = 40f;
-    private const float LowDetailPixels = 90f;
+    private const float FullDetailPixels = 80f;
+    private const float LowDetailPixels = 160f;
 
     /// <summary>
     /// The software rasteriser paints nothing until draws are flushed; handing them over in parts
@@ -103,6 +104,7 @@ internal sealed class SceneDrawer : IDisposable
     private void SetScene(RenderSettings settings, EngineCamera camera)
     {
         eye = camera.transform.position;
+        viewer = camera;
         var height = Raylib.GetRenderHeight();
         var tanUp = MathF.Tan(camera.fieldOfView * 0.5f * (MathF.PI / 180f));
         pixelsPerUnitAtOneMetre = height / tanUp;
@@ -154,11 +156,14 @@ internal sealed class SceneDrawer : IDisposable
     private void DrawSurface(MeshRenderer renderer)
     {
         var gpu = meshes.Get(ShownMesh(renderer));
+        var t = renderer.transform;
+        var toWorld = t.localToWorldMatrix;
+        var runs = MeshSections.InView(gpu, toWorld, viewer);
+        if (runs.wholeCount + runs.count == 0) return;
         var m = renderer.sharedMaterial;
         Bind(shaders.For(m.texture, gpu.flatFaced && !lightEveryPixel));
-        var t = renderer.transform;
         SetSurface(m, t.lossyScale * m.textureScale);
-        bound!.Draw(gpu, RaylibSpace.ModelMatrix(t.localToWorldMatrix), viewProjection, surfaceValues);
+        bound!.Draw(gpu, RaylibSpace.ModelMatrix(toWorld), viewProjection, surfaceValues, runs);
     }
 
     /// <summary>A round shape that covers only a few pixels is drawn from its simpler versions.</summary>

@@ -47,7 +47,12 @@ internal sealed class SurfaceShader : IDisposable
     }
 
     /// <summary>Draws one uploaded mesh; the program must be bound by <see cref="Begin"/>.</summary>
-    public unsafe void Draw(in GpuMesh mesh, in Matrix4x4 modelMatrix, in Matrix4x4 viewProjection, ReadOnlySpan<Vector4> surfaceValues)
+    public void Draw(in GpuMesh mesh, in Matrix4x4 modelMatrix, in Matrix4x4 viewProjection, ReadOnlySpan<Vector4> surfaceValues) =>
+        Draw(mesh, modelMatrix, viewProjection, surfaceValues, new IndexRuns(mesh.indexCount, 0, 0));
+
+    /// <summary>Draws the runs of an uploaded mesh's indices that are in view (<see cref="MeshSections.InView"/>).</summary>
+    public unsafe void Draw(in GpuMesh mesh, in Matrix4x4 modelMatrix, in Matrix4x4 viewProjection, ReadOnlySpan<Vector4> surfaceValues,
+        IndexRuns runs)
     {
         Rlgl.SetUniformMatrix(model, modelMatrix);
         Rlgl.SetUniformMatrix(mvp, Matrix4x4.Multiply(viewProjection, modelMatrix));
@@ -58,7 +63,12 @@ internal sealed class SurfaceShader : IDisposable
         }
         fixed (Vector4* values = surfaceValues) Rlgl.SetUniform(surface, values, (int)ShaderUniformDataType.Vec4, surfaceValues.Length);
         Rlgl.EnableVertexArray(mesh.vao);
-        Rlgl.DrawVertexArrayElements(0, mesh.indexCount, null);
+        if (runs.first == runs.wholeCount) Rlgl.DrawVertexArrayElements(0, runs.wholeCount + runs.count, null);
+        else
+        {
+            if (runs.wholeCount > 0) Rlgl.DrawVertexArrayElements(0, runs.wholeCount, null);
+            if (runs.count > 0) Rlgl.DrawVertexArrayElements(runs.first, runs.count, null);
+        }
     }
 
     private static int Location(Shader shader, string uniform) => Raylib.GetShaderLocation(shader, uniform);

@@ -9,7 +9,7 @@ namespace Nitroflip.Game.Replays;
 /// A see-through copy of a bike's looks: for each of the <see cref="GhostParts"/> an object holding
 /// one mesh made of all the part's visible meshes, in one pale tint, with nothing else on it (no
 /// body, collider, trigger, sound or script), so it can go anywhere without touching the run.
-/// One mesh a part from the pieces' coarser versions, not a copy of every piece at full detail:
+/// One mesh a part from the pieces' coarsest versions, not a copy of every piece at full detail:
 /// a copy cost about a fifth of a frame in the window.
 /// </summary>
 internal static class GhostLook
@@ -52,8 +52,12 @@ internal static class GhostLook
         }
     }
 
-    /// <summary>A round piece's coarser version: seen through, its facets do not show, and every triangle costs.</summary>
-    private static Mesh Coarse(Mesh mesh) => mesh.simpler ?? mesh;
+    /// <summary>A round piece's coarsest version: seen through, its facets do not show, and every triangle costs.</summary>
+    private static Mesh Coarse(Mesh mesh)
+    {
+        while (mesh.simpler is { } coarser) mesh = coarser;
+        return mesh;
+    }
 
     private static void Add(Mesh mesh, Quaternion rotation, Vector3 offset, Vector3 scale, MeshBuilder shape)
     {
