@@ -7,12 +7,13 @@ namespace Nitroflip.Desktop.Rendering;
 /// raylib's rounded rectangle, the same outline cut into fewer slivers. raylib fans each corner
 /// out from its centre, so a round button is 32 thin wedges meeting in the middle, and the
 /// software rasteriser shades every block along each wedge's sides twice. Here a rectangle
-/// spans the four corners' middle points and only the rims are fanned: the outline's corners
-/// are raylib's own, so the same pixels are covered.
+/// spans the four corners' middle points and only the rims are fanned, two wedges to a quad as
+/// raylib splits one: the outline's corners are raylib's own, so the same pixels are covered.
 /// </summary>
 internal static class RoundedRectangle
 {
-    public readonly record struct Triangle(Vector2 a, Vector2 b, Vector2 c);
+    /// <summary>A piece drawn as raylib draws a quad, as triangles (a, b, c) and (a, c, d); a lone wedge repeats c as d.</summary>
+    public readonly record struct Piece(Vector2 a, Vector2 b, Vector2 c, Vector2 d);
 
     private const float DegreesToRadians = MathF.PI / 180f;
     private const int MaxSegments = 32;
@@ -26,14 +27,15 @@ internal static class RoundedRectangle
         }
         Span<Vector2> outline = stackalloc Vector2[OutlinePoints(segments)];
         if (!Outline(box, roundness, segments, outline)) return;
-        Span<Triangle> triangles = stackalloc Triangle[TriangleCount(segments)];
-        Cut(outline, segments, triangles);
-        foreach (var t in triangles) Shapes2D.Triangle(t.a, t.b, t.c, colour);
+        Span<Piece> pieces = stackalloc Piece[PieceCount(segments)];
+        Cut(outline, segments, pieces);
+        foreach (var p in pieces) Shapes2D.Quad(p.a, p.b, p.c, p.d, colour);
     }
 
     public static int OutlinePoints(int segments) => 4 * (segments + 1);
 
-    public static int TriangleCount(int segments) => 2 + 4 * segments;
+    /// <summary>The middle rectangle, four bands and each corner's wedges in pairs (<see cref="Cut"/>).</summary>
+    public static int PieceCount(int segments) => 5 + 4 * ((segments - segments / 2) / 2 + segments / 2 / 2);
 
     /// <summary>
     /// The four corners' arcs, clockwise on screen from the left edge as raylib lays them out;
@@ -56,28 +58,29 @@ internal static class RoundedRectangle
         return true;
     }
 
-    /// <summary>The outline cut into <see cref="TriangleCount"/> triangles: the middle rectangle, then each side's band and rims.</summary>
-    public static void Cut(ReadOnlySpan<Vector2> outline, int segments, Span<Triangle> triangles)
+    /// <summary>The outline cut into <see cref="PieceCount"/> pieces: the middle rectangle, then each side's band and rims.</summary>
+    public static void Cut(ReadOnlySpan<Vector2> outline, int segments, Span<Piece> pieces)
     {
         var points = segments + 1;
         var middle = segments / 2;
         var n = 0;
-        Quad(triangles, ref n, outline[middle], outline[points + middle], outline[2 * points + middle], outline[3 * points + middle]);
+        pieces[n++] = new Piece(outline[middle], outline[points + middle], outline[2 * points + middle], outline[3 * points + middle]);
         for (var corner = 0; corner < 4; corner++)
         {
             var here = outline.Slice(corner * points, points);
             var next = outline.Slice((corner + 1) % 4 * points, points);
             // The band along a side, from this corner's middle point to the next one's.
-            Quad(triangles, ref n, here[middle], here[segments], next[0], next[middle]);
-            for (var i = middle + 1; i < segments; i++) triangles[n++] = new Triangle(here[middle], here[i], here[i + 1]);
-            for (var i = 0; i < middle - 1; i++) triangles[n++] = new Triangle(next[middle], next[i], next[i + 1]);
+            pieces[n++] = new Piece(here[middle], here[segments], next[0], next[middle]);
+            Fan(pieces, ref n, here[middle], here[(middle + 1)..]);
+            Fan(pieces, ref n, next[middle], next[..middle]);
         }
     }
 
-    private static void Quad(Span<Triangle> triangles, ref int n, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    /// <summary>Wedges from <paramref name="apex"/> to each step of <paramref name="rim"/>, two to a piece.</summary>
+    private static void Fan(Span<Piece> pieces, ref int n, Vector2 apex, ReadOnlySpan<Vector2> rim)
     {
-        triangles[n++] = new Triangle(a, b, c);
-        triangles[n++] = new Triangle(a, c, d);
+        for (var i = 0; i + 1 < rim.Length; i += 2)
+            pieces[n++] = new Piece(apex, rim[i], rim[i + 1], i + 2 < rim.Length ? rim[i + 2] : rim[i + 1]);
     }
 
     /// <summary>One corner's arc, its angles summed up in the same steps as raylib's so every point lands where raylib's does.</summary>

@@ -23,16 +23,35 @@ public class RoundedRectangleTests
     {
         var outline = new Vector2[RoundedRectangle.OutlinePoints(segments)];
         Assert.True(RoundedRectangle.Outline(new Rectangle(x, y, width, height), roundness, segments, outline));
-        var triangles = new RoundedRectangle.Triangle[RoundedRectangle.TriangleCount(segments)];
-        RoundedRectangle.Cut(outline, segments, triangles);
+        var pieces = new RoundedRectangle.Piece[RoundedRectangle.PieceCount(segments)];
+        RoundedRectangle.Cut(outline, segments, pieces);
+        // Each piece is drawn as raylib splits a quad.
+        var triangles = pieces.SelectMany(p => new[] { (a: p.a, b: p.b, c: p.c), (a: p.a, b: p.c, c: p.d) }).ToArray();
 
         // Every corner is a point of the convex outline, so the pieces tile it exactly when their
         // areas add up to its area: an overlap adds to the sum, a gap takes from it.
-        var pieces = triangles.Sum(t => Math.Abs(Cross(t.b - t.a, t.c - t.a)) / 2.0);
+        var covered = triangles.Sum(t => Math.Abs(Cross(t.b - t.a, t.c - t.a)) / 2.0);
         var whole = 0.0;
         for (var i = 0; i < outline.Length; i++) whole += Cross(outline[i], outline[(i + 1) % outline.Length]) / 2.0;
-        Assert.Equal(Math.Abs(whole), pieces, Math.Abs(whole) * 1e-4);
-        Assert.All(triangles, t => Assert.Contains(t.a, outline));
+        Assert.Equal(Math.Abs(whole), covered, Math.Abs(whole) * 1e-4);
+        Assert.All(pieces, p => Assert.True(outline.Contains(p.a) && outline.Contains(p.b) && outline.Contains(p.c) && outline.Contains(p.d)));
+    }
+
+    /// <summary>A round button's sides have no length, so its bands are triangles given as quads: those must not be culled.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_piece_is_drawn_facing_the_front(float x, float y, float width, float height, float roundness, int segments)
+    {
+        var outline = new Vector2[RoundedRectangle.OutlinePoints(segments)];
+        RoundedRectangle.Outline(new Rectangle(x, y, width, height), roundness, segments, outline);
+        var pieces = new RoundedRectangle.Piece[RoundedRectangle.PieceCount(segments)];
+        RoundedRectangle.Cut(outline, segments, pieces);
+        foreach (var piece in pieces)
+        {
+            var (a, b, c, d) = Shapes2D.FacingFront(piece.a, piece.b, piece.c, piece.d);
+            // raylib culls the triangles that turn the other way on screen (Y down).
+            Assert.True(Cross(b - a, c - a) <= 1e-3 && Cross(c - a, d - a) <= 1e-3, $"{piece} is culled");
+        }
     }
 
     [Fact]
