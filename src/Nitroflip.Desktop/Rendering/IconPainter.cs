@@ -30,6 +30,33 @@ internal static class IconPainter
         for (var i = 0; i < shapes.Count; i++) Draw(shapes[i], c, r, color);
     }
 
+    /// <summary>The window pixels an icon's shapes can reach in <paramref name="box"/>: shapes may stand out of their square.</summary>
+    public static Rectangle Bounds(VectorIcon icon, Rectangle box)
+    {
+        var c = Centre(box);
+        var r = MathF.Min(box.Width, box.Height) * 0.5f;
+        var min = new Vector2(box.X, box.Y);
+        var max = min + new Vector2(box.Width, box.Height);
+        var shapes = icon.shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            var (low, high) = shape.kind switch
+            {
+                IconShapeKind.Triangle => (Vector2.Min(shape.a, Vector2.Min(shape.b, shape.c)), Vector2.Max(shape.a, Vector2.Max(shape.b, shape.c))),
+                IconShapeKind.Quad => (Vector2.Min(Vector2.Min(shape.a, shape.b), Vector2.Min(shape.c, shape.d)), Vector2.Max(Vector2.Max(shape.a, shape.b), Vector2.Max(shape.c, shape.d))),
+                IconShapeKind.Circle => (shape.a - new Vector2(shape.size), shape.a + new Vector2(shape.size)),
+                IconShapeKind.Ring => (shape.a - new Vector2(MathF.Max(shape.size, shape.extra)), shape.a + new Vector2(MathF.Max(shape.size, shape.extra))),
+                // Half the width either side, and never less than the pixel a thin line still covers.
+                IconShapeKind.Line => (Vector2.Min(shape.a, shape.b) - new Vector2(shape.size + 1f / MathF.Max(r, 1f)), Vector2.Max(shape.a, shape.b) + new Vector2(shape.size + 1f / MathF.Max(r, 1f))),
+                _ => (Vector2.Min(shape.a, shape.a + shape.b), Vector2.Max(shape.a, shape.a + shape.b)),
+            };
+            min = Vector2.Min(min, c + low * r);
+            max = Vector2.Max(max, c + high * r);
+        }
+        return new Rectangle(min, max - min);
+    }
+
     private static void Draw(in IconShape shape, Vector2 c, float r, Color color)
     {
         var tint = shape.tone == 1f ? color : Shade(color, shape.tone);

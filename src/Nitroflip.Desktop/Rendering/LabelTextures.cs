@@ -19,10 +19,10 @@ internal readonly record struct LabelLook(string text, int pixelSize, int column
 }
 
 /// <summary>
-/// Each label drawn once into a texture of its own (glyphs, outline ring and shadow together), so
-/// a frame shows it as one quad instead of a dozen glyph passes. Colours are stored premultiplied
-/// by alpha so the UI can fade a label with one tint. Labels not shown for a couple of seconds
-/// are released.
+/// Each label drawn once into a picture in the shared <see cref="LabelAtlas"/> (glyphs, outline
+/// ring and shadow together), so a frame shows it as one quad instead of a dozen glyph passes.
+/// Colours are stored premultiplied by alpha so the UI can fade a label with one tint. Labels not
+/// shown for a couple of seconds are released; when the atlas is full, those not shown a frame ago.
 /// </summary>
 internal sealed class LabelTextures : IDisposable
 {
@@ -35,11 +35,13 @@ internal sealed class LabelTextures : IDisposable
     private readonly Utf8Line utf8 = new();
     private readonly Dictionary<LabelLook, Entry> labels = new(64);
     private readonly List<LabelLook> stale = new();
+    private readonly LabelAtlas atlas = new();
     private long frame;
 
     public LabelTextures(Typeface typeface) => this.typeface = typeface;
 
-    public readonly record struct Label(Texture2D texture, int padding, float width, float height);
+    /// <param name="source">The label's picture in <paramref name="texture"/>.</param>
+    public readonly record struct Label(Texture2D texture, Rectangle source, int padding, float width, float height);
 
     /// <summary>A struct, so a label made for a text that changes every second (a clock) allocates nothing.</summary>
     private struct Entry(Label label)
@@ -92,9 +94,15 @@ internal sealed class LabelTextures : IDisposable
             if (entry.lastUsed < usedBefore) stale.Add(look);
         foreach (var look in stale)
         {
-            Raylib.UnloadTexture(labels[look].label.texture);
+            Unload(labels[look].label);
             labels.Remove(look);
         }
+    }
+
+    private void Unload(in Label label)
+    {
+        if (atlas.Holds(label.texture)) atlas.Remove(label.source);
+        else Raylib.UnloadTexture(label.texture);
     }
 
     private unsafe Label Render(in LabelLook look)
@@ -137,10 +145,21 @@ internal sealed class LabelTextures : IDisposable
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
+        var label = new Label(Store(image, out var source), source, padding, block.X, block.Y);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        return new Label(texture, padding, block.X, block.Y);
+        return label;
+    }
+
+    /// <summary>The picture in the atlas, making room there from labels not shown lately, or else in a texture of its own.</summary>
+    private Texture2D Store(Image picture, out Rectangle source)
+    {
+        if (atlas.TryAdd(picture, out var shared, out source)) return shared;
+        Release(frame - 1);
+        if (atlas.TryAdd(picture, out shared, out source)) return shared;
+        var own = Raylib.LoadTextureFromImage(picture);
+        Raylib.SetTextureFilter(own, TextureFilter.Point);
+        source = new Rectangle(0f, 0f, own.Width, own.Height);
+        return own;
     }
 
     /// <summary>Glyph atlases of each shape drawn into a label's target, as <see cref="UiDrawer.PrepareShaders"/> asks.</summary>
@@ -176,8 +195,9 @@ internal sealed class LabelTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in labels.Values) Raylib.UnloadTexture(entry.label.texture);
+        foreach (var entry in labels.Values) Unload(entry.label);
         labels.Clear();
+        atlas.Dispose();
     }
 
     /// <summary>The OpenGL blend constants raylib's custom blend takes.</summary>

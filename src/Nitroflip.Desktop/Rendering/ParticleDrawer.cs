@@ -9,8 +9,10 @@ namespace Nitroflip.Desktop.Rendering;
 /// <summary>
 /// Particles as soft round quads that face the camera: added light for flames and sparks, blended
 /// for smoke and dust. They test depth but do not write it, so they never punch holes in each other.
-/// Each system's particles are read in one go (its place once, not once a particle), written into
-/// one vertex buffer for the frame, and drawn as one range of it instead of corner by corner.
+/// Each system's particles are read in one go (its place once, not once a particle) and written
+/// into one vertex buffer for the frame, drawn in one draw: colours are premultiplied by their
+/// alpha, and an added particle keeps none, so one blend (source plus what its alpha leaves of
+/// the frame) paints both kinds in the systems' order.
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
@@ -18,7 +20,6 @@ internal sealed class ParticleDrawer : IDisposable
     private const int MaxQuads = ushort.MaxValue / 4;
 
     private readonly Texture2D dot;
-    private readonly List<Range> ranges = new();
     private Corner[] corners = new Corner[4 * 256];
     private Particle[] live = new Particle[256];
     private uint vertexArray, vertexBuffer, indexBuffer;
@@ -28,12 +29,11 @@ internal sealed class ParticleDrawer : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private readonly record struct Corner(Vector3 position, Vector2 uv, uint rgba);
 
-    private readonly record struct Range(int firstQuad, int quads, bool additive);
-
     public ParticleDrawer()
     {
-        // The rim fades to white with no alpha, not to black: blending a black rim drew dark rings.
+        // White whose alpha falls off, then premultiplied as the colours are: the rim blends to nothing, not to a dark ring.
         var image = Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
+        Premultiply(image);
         dot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
@@ -55,7 +55,6 @@ internal sealed class ParticleDrawer : IDisposable
         quads = Math.Min(quads, MaxQuads);
         if (corners.Length < quads * 4) corners = new Corner[quads * 4];
         if (live.Length < largest) live = new Particle[largest];
-        ranges.Capacity = Math.Max(ranges.Capacity, 2 * sceneSystems.Count);
         EnsureBuffers(quads);
     }
 
@@ -81,7 +80,7 @@ internal sealed class ParticleDrawer : IDisposable
         EndQuads(viewProjection);
     }
 
-    /// <summary>One quad in each blend mode, for <see cref="SceneDrawer.PrepareShaders"/>.</summary>
+    /// <summary>One quad of each kind, for <see cref="SceneDrawer.PrepareShaders"/>.</summary>
     public void PrepareShaders(in Matrix4x4 viewProjection)
     {
         BeginQuads();
@@ -107,16 +106,13 @@ internal sealed class ParticleDrawer : IDisposable
 
     private void AddQuad(Particle particle, Vector3 right, Vector3 up, bool additive)
     {
-        if (ranges.Count == 0 || ranges[^1].additive != additive || ranges[^1].firstQuad + ranges[^1].quads != quadsWritten)
-            ranges.Add(new Range(quadsWritten, 0, additive));
-        ranges[^1] = ranges[^1] with { quads = ranges[^1].quads + 1 };
         var at = quadsWritten * 4;
         if (at + 4 > corners.Length) Array.Resize(ref corners, corners.Length * 2);
         var centre = RaylibSpace.ToRaylib(particle.position);
         var half = particle.size * 0.5f;
         var r = right * half;
         var u = up * half;
-        var rgba = Rgba(particle.color);
+        var rgba = PremultipliedRgba(particle.color, additive);
         corners[at] = new Corner(centre - r + u, new Vector2(0f, 0f), rgba);
         corners[at + 1] = new Corner(centre - r - u, new Vector2(0f, 1f), rgba);
         corners[at + 2] = new Corner(centre + r - u, new Vector2(1f, 1f), rgba);
@@ -124,30 +120,42 @@ internal sealed class ParticleDrawer : IDisposable
         quadsWritten++;
     }
 
-    /// <summary>raylib's own float colour to bytes: scaled by 255 and cut, not rounded.</summary>
-    private static uint Rgba(Nitroflip.Engine.Core.Color c) =>
-        Byte(c.r) | (uint)Byte(c.g) << 8 | (uint)Byte(c.b) << 16 | (uint)Byte(c.a) << 24;
+    /// <summary>
+    /// raylib's own float colour to bytes (scaled by 255 and cut, not rounded), then multiplied by
+    /// its alpha; an added particle's alpha is left out, so the blend keeps all of the frame under it.
+    /// </summary>
+    internal static uint PremultipliedRgba(Nitroflip.Engine.Core.Color c, bool additive)
+    {
+        var alpha = Byte(c.a);
+        return Times(Byte(c.r), alpha) | (uint)Times(Byte(c.g), alpha) << 8 | (uint)Times(Byte(c.b), alpha) << 16 | (uint)(additive ? 0 : alpha) << 24;
+    }
 
     private static byte Byte(float channel) => (byte)Math.Clamp(channel * 255f, 0f, 255f);
 
-    /// <summary>Uploads the quads written so far and draws each system's range in its blend mode.</summary>
+    /// <summary>A byte times a byte as a fraction of 255, rounded.</summary>
+    internal static byte Times(byte value, byte alpha) => (byte)((value * alpha + 127) / 255);
+
+    private static unsafe void Premultiply(Image image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 0; i < pixels.Length; i += 4)
+            for (var c = 0; c < 3; c++) pixels[i + c] = Times(pixels[i + c], pixels[i + 3]);
+    }
+
+    /// <summary>Uploads the quads written so far and draws them.</summary>
     private unsafe void Submit(in Matrix4x4 viewProjection)
     {
         if (quadsWritten == 0) return;
         EnsureBuffers(quadsWritten);
         fixed (Corner* data = corners) Rlgl.UpdateVertexBuffer(vertexBuffer, data, quadsWritten * 4 * sizeof(Corner), 0);
-        foreach (var range in ranges)
-        {
-            // A change of blend mode draws raylib's own batch, which leaves no program or array bound.
-            Rlgl.SetBlendMode(range.additive ? BlendMode.Additive : BlendMode.Alpha);
-            BindQuads(viewProjection);
-            Rlgl.DrawVertexArrayElements(range.firstQuad * 6, range.quads * 6, null);
-        }
+        // A change of blend mode draws raylib's own batch, which leaves no program or array bound.
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        BindQuads(viewProjection);
+        Rlgl.DrawVertexArrayElements(0, quadsWritten * 6, null);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        ranges.Clear();
         quadsWritten = 0;
     }
 

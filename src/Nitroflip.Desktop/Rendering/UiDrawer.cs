@@ -25,6 +25,9 @@ internal sealed class UiDrawer : IDisposable
     private readonly Typeface typeface = new();
     private readonly LabelTextures labels;
     private readonly ShapeShader shapes = new();
+    private readonly UiDrawOrder order = new();
+    private readonly List<EngineRect> clips = new(8);
+    private FocusRing focusRing;
     private LabelTextures.Label[] labelOf = new LabelTextures.Label[256];
     private bool midPlayTextsDue;
 
@@ -41,34 +44,76 @@ internal sealed class UiDrawer : IDisposable
         graphics.Clear();
         ui.CollectAllGraphics(graphics);
         PrepareLabels();
+        Arrange();
         // Every colour is premultiplied by its alpha, as the labels' textures are, so the whole UI
         // is drawn in one blend mode.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        for (var i = 0; i < graphics.Count; i++)
+        for (var k = 0; k < order.count; k++)
         {
+            var i = order[k];
+            if (i == graphics.Count)
+            {
+                EndClip();
+                shapes.Use();
+                Raylib.DrawRectangleRoundedLinesEx(focusRing.box, focusRing.roundness, 8, focusRing.thickness, focusRing.colour);
+                continue;
+            }
             var graphic = graphics[i];
             var straight = RaylibSpace.ToRaylib(graphic.drawColor);
-            if (straight.A == 0) continue;
-            var colour = Premultiplied(straight);
             SetClip(graphic);
-            switch (graphic)
+            if (graphic is Image image)
             {
-                case Image image:
-                    shapes.Use();
-                    DrawImage(image, colour);
-                    break;
-                case Text text when text.text.Length > 0:
-                    shapes.Release();
-                    DrawText(text, labelOf[i], straight.A);
-                    break;
+                shapes.Use();
+                DrawImage(image, Premultiplied(straight));
+            }
+            else
+            {
+                shapes.Release();
+                DrawText((Text)graphic, labelOf[i], straight.A);
             }
         }
         EndClip();
-        shapes.Use();
-        DrawFocusRing();
         shapes.Release();
         Raylib.EndBlendMode();
         labels.EndFrame();
+    }
+
+    /// <summary>
+    /// Every draw the frame makes, with its shader and clip and the pixels it reaches, put in
+    /// runs (<see cref="UiDrawOrder"/>); the focus ring goes last, unclipped, tagged past the graphics.
+    /// </summary>
+    private void Arrange()
+    {
+        order.Clear();
+        clips.Clear();
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            var graphic = graphics[i];
+            if (RaylibSpace.ToRaylib(graphic.drawColor).A == 0) continue;
+            var clipState = ClipState(graphic);
+            switch (graphic)
+            {
+                case Image image:
+                    order.Add(i, clipState * 2, BoundsOf(image));
+                    break;
+                case Text text when text.text.Length > 0:
+                    var label = labelOf[i];
+                    order.Add(i, clipState * 2 + 1, new Rectangle(LabelCorner(text, label), label.source.Width, label.source.Height));
+                    break;
+            }
+        }
+        if (TryFocusRing(out focusRing)) order.Add(graphics.Count, 0, focusRing.bounds);
+        order.Arrange();
+    }
+
+    /// <summary>0 unclipped, else one more than the place of the graphic's clip among this frame's.</summary>
+    private int ClipState(Graphic graphic)
+    {
+        if (!graphic.TryGetClipRect(out var area)) return 0;
+        var known = clips.IndexOf(area);
+        if (known >= 0) return known + 1;
+        clips.Add(area);
+        return clips.Count;
     }
 
     /// <summary>
@@ -90,16 +135,24 @@ internal sealed class UiDrawer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    /// <summary>A ring round the control that keys or a gamepad are on, once they have been used.</summary>
-    private void DrawFocusRing()
+    private readonly record struct FocusRing(Rectangle box, float roundness, float thickness, RaylibColor colour)
     {
-        if (UiNavigation.current is not { showFocus: true, focused: { } control } navigation) return;
+        /// <summary>The ring's lines are drawn outside its box.</summary>
+        public Rectangle bounds => new(box.X - thickness, box.Y - thickness, box.Width + 2f * thickness, box.Height + 2f * thickness);
+    }
+
+    /// <summary>A ring round the control that keys or a gamepad are on, once they have been used.</summary>
+    private bool TryFocusRing(out FocusRing ring)
+    {
+        ring = default;
+        if (UiNavigation.current is not { showFocus: true, focused: { } control } navigation) return false;
         var box = ToRaylib(control.rectTransform.GetScreenRect());
         var scale = Canvas.Of(control)?.scaleFactor ?? 1f;
         var gap = 6f * scale;
-        var ring = new Rectangle(box.X - gap, box.Y - gap, box.Width + 2f * gap, box.Height + 2f * gap);
-        var roundness = MathF.Min(1f, 2f * 18f * scale / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, MathF.Max(2f, 5f * scale), Premultiplied(RaylibSpace.ToRaylib(navigation.focusColor)));
+        var around = new Rectangle(box.X - gap, box.Y - gap, box.Width + 2f * gap, box.Height + 2f * gap);
+        var roundness = MathF.Min(1f, 2f * 18f * scale / MathF.Max(1f, MathF.Min(around.Width, around.Height)));
+        ring = new FocusRing(around, roundness, MathF.Max(2f, 5f * scale), Premultiplied(RaylibSpace.ToRaylib(navigation.focusColor)));
+        return true;
     }
 
     /// <summary>
@@ -177,6 +230,30 @@ internal sealed class UiDrawer : IDisposable
         if (partial && !clipping) Raylib.EndScissorMode();
     }
 
+    /// <summary>The window pixels <see cref="DrawImage"/> may touch.</summary>
+    private Rectangle BoundsOf(Image image)
+    {
+        var quad = image.rectTransform.GetScreenQuad();
+        if (image.type == ImageType.Filled && image.fillMethod == FillMethod.Radial360)
+        {
+            var radius = MathF.Min(quad.size.X, quad.size.Y) * 0.5f;
+            return new Rectangle(quad.center.X - radius, height - quad.center.Y - radius, 2f * radius, 2f * radius);
+        }
+        if (image.icon is { } icon) return IconPainter.Bounds(icon, ToRaylib(quad.unrotated));
+        if (image.sprite.Length > 0) return ToRaylib(quad.unrotated);
+        var shown = ToRaylib(image.GetFilledScreenRect());
+        if (MathF.Abs(quad.rotation) > 0.01f)
+        {
+            var reach = 0.5f * MathF.Sqrt(shown.Width * shown.Width + shown.Height * shown.Height);
+            return new Rectangle(shown.X + shown.Width * 0.5f - reach, shown.Y + shown.Height * 0.5f - reach, 2f * reach, 2f * reach);
+        }
+        var scale = image.canvas?.scaleFactor ?? 1f;
+        var rim = image.borderWidth > 0f ? MathF.Max(1f, image.borderWidth * scale) : 0f;
+        var shadow = image.shadow ? new Vector2(image.shadowOffset.X, -image.shadowOffset.Y) * scale : Vector2.Zero;
+        return new Rectangle(shown.X + MathF.Min(0f, shadow.X) - rim, shown.Y + MathF.Min(0f, shadow.Y) - rim,
+            shown.Width + MathF.Abs(shadow.X) + 2f * rim, shown.Height + MathF.Abs(shadow.Y) + 2f * rim);
+    }
+
     private static void DrawRectangle(Image image, ScreenQuad quad, Rectangle shown, RaylibColor colour)
     {
         if (MathF.Abs(quad.rotation) > 0.01f)
@@ -243,7 +320,8 @@ internal sealed class UiDrawer : IDisposable
             : Math.Max(MinPixelSize, (int)MathF.Round(screenSize));
     }
 
-    private void DrawText(Text text, LabelTextures.Label label, byte alpha)
+    /// <summary>Where the label's texture goes: aligned in its box, on whole pixels so its texels land one to one on the window's.</summary>
+    private Vector2 LabelCorner(Text text, LabelTextures.Label label)
     {
         var box = ToRaylib(text.rectTransform.GetScreenQuad().unrotated);
         var column = (int)text.alignment % 3;
@@ -260,11 +338,14 @@ internal sealed class UiDrawer : IDisposable
             1 => box.Y + (box.Height - label.height) * 0.5f,
             _ => box.Y + box.Height - label.height,
         };
-        var texture = label.texture;
-        // Whole pixels, so the label's texels land one to one on the window's.
-        var at = new Vector2(MathF.Round(x) - label.padding, MathF.Round(y) - label.padding);
-        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, texture.Width, texture.Height), Vector2.Zero, 0f, new RaylibColor(alpha, alpha, alpha, alpha));
+        return new Vector2(MathF.Round(x) - label.padding, MathF.Round(y) - label.padding);
+    }
+
+    private void DrawText(Text text, LabelTextures.Label label, byte alpha)
+    {
+        var at = LabelCorner(text, label);
+        var source = label.source;
+        Raylib.DrawTexturePro(label.texture, source, new Rectangle(at.X, at.Y, source.Width, source.Height), Vector2.Zero, 0f, new RaylibColor(alpha, alpha, alpha, alpha));
     }
 
     public void Dispose()
