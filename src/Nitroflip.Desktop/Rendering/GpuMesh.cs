@@ -9,15 +9,10 @@ namespace Nitroflip.Desktop.Rendering;
 /// </summary>
 internal readonly record struct GpuMesh(uint vao, uint vertexBuffer, uint indexBuffer, int indexCount, bool flatFaced)
 {
-    private readonly MeshSection[]? cut;
     private readonly int? whole;
 
     /// <summary>A long mesh's sections (<see cref="MeshSections"/>); none for a mesh drawn whole.</summary>
-    public MeshSection[] sections
-    {
-        get => cut ?? [];
-        init => cut = value;
-    }
+    public MeshSectionList sections { get; init; }
 
     /// <summary>The leading indices drawn whenever the mesh is: all of a mesh drawn whole, a long mesh's wide triangles.</summary>
     public int wholeCount
@@ -31,5 +26,6 @@ internal readonly record struct GpuMesh(uint vao, uint vertexBuffer, uint indexB
         Rlgl.UnloadVertexArray(vao);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
+        sections.Free();
     }
 }

@@ -18,7 +18,7 @@ public class MeshSectionsTests
         return Mesh.ExtrudedStrip(profile.ToArray(), 20f, -6f);
     }
 
-    private static (MeshSection[] sections, int wholeCount, ushort[] indices) Cut(Mesh mesh)
+    private static (MeshSectionList sections, int wholeCount, ushort[] indices) Cut(Mesh mesh)
     {
         var indices = new ushort[mesh.triangles.Length];
         var (sections, wholeCount) = MeshSections.Write(mesh, indices);
@@ -37,7 +37,9 @@ public class MeshSectionsTests
     public void A_long_mesh_keeps_every_triangle_in_sections_ordered_along_x()
     {
         var mesh = Strip(-500f, 500f);
-        var (sections, wholeCount, indices) = Cut(mesh);
+        var (list, wholeCount, indices) = Cut(mesh);
+        var sections = list.all.ToArray();
+        list.Free();
 
         Assert.True(sections.Length > 10);
         Assert.Equal(6, wholeCount);
@@ -64,7 +66,7 @@ public class MeshSectionsTests
         var mesh = Strip(0f, 50f);
         var (sections, wholeCount, indices) = Cut(mesh);
 
-        Assert.Empty(sections);
+        Assert.Equal(0, sections.count);
         Assert.Equal(indices.Length, wholeCount);
         Assert.Equal(mesh.triangles.ToArray(), indices.Select(i => (int)i).ToArray());
     }
@@ -80,6 +82,9 @@ public class MeshSectionsTests
         var camera = RenderTestScene.CameraAt(new Vector3(100f, 3f, -10f), new Vector3(100f, 3f, 30f));
 
         var (whole, first, count) = MeshSections.InView(gpu, place, camera);
+        var away = RenderTestScene.CameraAt(new Vector3(100f, 3f, -10f), new Vector3(100f, 3f, -50f));
+        var awayCount = MeshSections.InView(gpu, place, away).count;
+        sections.Free();
 
         Assert.Equal(wholeCount, whole);
         Assert.InRange(count, 1, indices.Length / 2);
@@ -92,7 +97,6 @@ public class MeshSectionsTests
                 Assert.InRange(i, first, first + count - 3);
         }
 
-        var away = RenderTestScene.CameraAt(new Vector3(100f, 3f, -10f), new Vector3(100f, 3f, -50f));
-        Assert.Equal(0, MeshSections.InView(gpu, place, away).count);
+        Assert.Equal(0, awayCount);
     }
 }
