@@ -64,20 +64,7 @@ internal sealed class SceneDrawer : IDisposable
         viewProjection = Matrix4x4.Multiply(Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
         SetScene(settings, camera);
         var world = RenderWorld.current.renderers;
-        opaque.Clear();
-        transparent.Clear();
-        still.BeginFrame();
-        for (var i = 0; i < world.Count; i++)
-        {
-            if (world[i] is not MeshRenderer { mesh: not null } renderer || !renderer.isVisible) continue;
-            var isTransparent = renderer.sharedMaterial.isTransparent;
-            if (!isTransparent && renderer.mesh.simpler is null && still.Absorb(renderer, i)) continue;
-            var bounds = renderer.bounds;
-            if (!camera.CanSee(bounds)) continue;
-            if (isTransparent) transparent.Add(-Vector3.DistanceSquared(bounds.center, eye), i);
-            else opaque.Add(NearestDistanceSquared(bounds, eye), i);
-        }
-        still.Settle(opaque, camera, eye);
+        SceneWalk.Collect(RenderWorld.current, still, camera, eye, opaque, transparent);
         // raylib leaves blending on for everything; solid surfaces need not read what is behind them.
         Rlgl.DisableColorBlend();
         if (preparation.Take()) particles.Reserve(GameObject.FindObjectsOfType<ParticleSystem>(includeInactive: true));
@@ -93,13 +80,6 @@ internal sealed class SceneDrawer : IDisposable
         particles.Draw(camera, ParticleSimulation.current.systems, viewProjection);
         Raylib.EndMode3D();
     }
-
-    /// <summary>
-    /// How near the eye the box comes: ground and backdrops are long, so their centres say little
-    /// about whether they hide the rest.
-    /// </summary>
-    internal static float NearestDistanceSquared(Bounds bounds, Vector3 eye) =>
-        Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.min, bounds.max), eye);
 
     private void SetScene(RenderSettings settings, EngineCamera camera)
     {

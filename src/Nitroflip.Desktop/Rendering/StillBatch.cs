@@ -37,8 +37,8 @@ internal sealed class StillBatch
             bounds = Bounds.FromMinMax(Vector3.Min(bounds.min, b.min), Vector3.Max(bounds.max, b.max));
         }
         this.bounds = bounds;
-        seen = 0;
-        valid = true;
+        shown = false;
+        changed = true;
         gpu = merged(members, flatFaced);
     }
 
@@ -48,11 +48,14 @@ internal sealed class StillBatch
     public Bounds bounds { get; private set; }
     public int memberCount => members.Count;
 
-    /// <summary>Members found shown this frame; the batch stands in for them only when all are.</summary>
-    public int seen;
+    /// <summary>Every member is shown as merged, so the batch is drawn in their place; false while none is (its part of the level hidden).</summary>
+    public bool shown;
 
-    /// <summary>False once a member has moved or changed material.</summary>
-    public bool valid { get; private set; }
+    /// <summary>A member may have changed since the batch was last checked (a new batch has not been checked yet).</summary>
+    public bool changed;
+
+    /// <summary>Whether the material was see-through when last checked: it can turn so in place, with no member told.</summary>
+    public bool seeThrough;
 
     public MeshRenderer this[int member] => members[member];
 
@@ -60,12 +63,10 @@ internal sealed class StillBatch
     public bool Unchanged(MeshRenderer renderer, int member) =>
         renderer.transform.version == versions[member] && ReferenceEquals(renderer.sharedMaterial, material);
 
-    public void Invalidate() => valid = false;
-
     public void Empty()
     {
         members.Clear();
         versions.Clear();
-        valid = false;
+        shown = false;
     }
 }

@@ -11,6 +11,8 @@ namespace Nitroflip.Desktop.Rendering;
 /// the software rasteriser pays per draw on the main thread, and most of a level never moves.
 /// A batch stands in for its members only while every one of them is shown and unmoved; when one
 /// moves, hides or changes material the batch is dropped and that renderer is drawn alone for good.
+/// A batch's members are left out of the frame's walk: the engine lists a merged renderer when it
+/// changes (<see cref="Renderer.Watch"/>), and only then is its batch checked again.
 /// </summary>
 internal sealed class StillSurfaces : IDisposable
 {
@@ -56,6 +58,11 @@ internal sealed class StillSurfaces : IDisposable
     private readonly Func<MeshRenderer, bool> flatFaced;
     private int frame;
 
+    // Places in the world's list of the renderers walked each frame; made again only when the world's list or the batches change.
+    private readonly List<int> toVisit = new(256);
+    private int visitedWorldVersion;
+    private bool visitStale = true;
+
     /// <param name="flatFaced">Whether a renderer's mesh is lit at its corners (batches keep to one lighting path).</param>
     /// <param name="upload">Merges and uploads a batch's meshes (<see cref="MergedMesh.Upload"/>).</param>
     /// <param name="release">Frees what <paramref name="upload"/> made.</param>
@@ -75,25 +82,78 @@ internal sealed class StillSurfaces : IDisposable
         public int version;
         public int stillSince;
         public StillBatch? batch;
-        public int member;
-        public int worldIndex;
-        public int absorbedFrame;
         public bool waiting;
         public bool excluded;
     }
 
-    /// <summary>Starts a frame's collection.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Starts a frame: batches with a member the engine listed as changed (<paramref name="changed"/>,
+    /// emptied here) or whose material turned see-through or back are checked, and those that no
+    /// longer show what is there are dropped, so their members are walked and drawn alone this frame.
+    /// </summary>
+    public void BeginFrame(List<Renderer> changed)
     {
         frame++;
-        foreach (var batch in batches) batch.seen = 0;
+        foreach (var renderer in changed)
+            if (renderer is MeshRenderer mesh && tracked.TryGetValue(mesh, out var t) && t.batch is { } batch) batch.changed = true;
+        changed.Clear();
+        for (var i = batches.Count - 1; i >= 0; i--)
+        {
+            var batch = batches[i];
+            if (batch.material.isTransparent != batch.seeThrough) batch.changed = true;
+            if (!batch.changed || StillStands(batch)) continue;
+            Dissolve(batch);
+            batches.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Whether the frame's walk would offer the renderer for merging: a solid surface shown at full detail.</summary>
+    private static bool Offered(MeshRenderer renderer) =>
+        renderer is { mesh.simpler: null, isVisible: true } && !renderer.sharedMaterial.isTransparent;
+
+    /// <summary>
+    /// Checks a batch with a changed member: it stands while every member is shown as merged, or none
+    /// is shown (its part of the level hidden, not drawn until shown again); its members are watched again.
+    /// </summary>
+    private bool StillStands(StillBatch batch)
+    {
+        batch.changed = false;
+        batch.seeThrough = batch.material.isTransparent;
+        var offered = 0;
+        for (var m = 0; m < batch.memberCount; m++)
+        {
+            if (!Offered(batch[m])) continue;
+            if (!batch.Unchanged(batch[m], m)) return false;
+            offered++;
+        }
+        if (offered != 0 && offered != batch.memberCount) return false;
+        if (batch.shown != (offered != 0))
+        {
+            batch.shown = offered != 0;
+            visitStale = true;
+        }
+        for (var m = 0; m < batch.memberCount; m++) batch[m].Watch();
+        return true;
     }
 
     /// <summary>
-    /// Notes a shown solid surface; true when a batch will draw it this frame (or, if the batch
-    /// falls apart, <see cref="Settle"/> queues it alone).
+    /// The places in <paramref name="world"/> of the mesh renderers to walk this frame: all but the
+    /// members of batches drawn in their place. <paramref name="worldVersion"/> tells when the list changed.
     /// </summary>
-    public bool Absorb(MeshRenderer renderer, int worldIndex)
+    public List<int> ToVisit(List<Renderer> world, int worldVersion)
+    {
+        if (!visitStale && worldVersion == visitedWorldVersion) return toVisit;
+        visitStale = false;
+        visitedWorldVersion = worldVersion;
+        toVisit.Clear();
+        for (var i = 0; i < world.Count; i++)
+            if (world[i] is MeshRenderer renderer && !(tracked.TryGetValue(renderer, out var t) && t.batch is { shown: true }))
+                toVisit.Add(i);
+        return toVisit;
+    }
+
+    /// <summary>Notes a solid surface the walk found shown, so one that stays put is merged.</summary>
+    public void Note(MeshRenderer renderer)
     {
         var version = renderer.transform.version;
         if (!tracked.TryGetValue(renderer, out var t))
@@ -101,60 +161,47 @@ internal sealed class StillSurfaces : IDisposable
             t = new Tracked { version = version, stillSince = frame, excluded = renderer.bounds.extents.Length() > LargestMerged };
             tracked.Add(renderer, t);
         }
-        t.worldIndex = worldIndex;
-        t.absorbedFrame = frame;
+        // A member of a batch that stands for none of them, found shown: its own material turned solid
+        // in place, which no one is told of. The batch is checked next frame; this frame it is drawn alone.
         if (t.batch is { } batch)
         {
-            if (batch.Unchanged(renderer, t.member))
-            {
-                batch.seen++;
-                return true;
-            }
-            t.excluded = true;
-            batch.Invalidate();
-            return false;
+            batch.changed = true;
+            return;
         }
         if (version != t.version)
         {
             t.version = version;
             t.stillSince = frame;
             t.waiting = false;
-            return false;
+            return;
         }
         if (!t.excluded && !t.waiting && frame - t.stillSince >= StillFrames)
         {
             t.waiting = true;
             ready.Add(renderer);
         }
-        return false;
     }
 
-    /// <summary>
-    /// Ends the frame's collection: whole batches the camera sees go into the queue (as ~batch),
-    /// members of batches that fell apart go in alone, and surfaces still long enough are merged.
-    /// </summary>
+    /// <summary>Ends the frame's collection: whole batches the camera sees go into the queue (as ~batch), and surfaces still long enough are merged.</summary>
     public void Settle(DrawQueue queue, EngineCamera camera, Vector3 eye)
     {
-        // Dropped batches go first, so the places queued below still name the right batch.
-        for (var i = batches.Count - 1; i >= 0; i--)
-        {
-            var batch = batches[i];
-            if (batch.valid && (batch.seen == batch.memberCount || batch.seen == 0)) continue;
-            Dissolve(batch, queue, camera, eye);
-            batches.RemoveAt(i);
-        }
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            if (batch.seen != 0 && camera.CanSee(batch.bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(batch.bounds, eye), ~i);
+            if (batch.shown && camera.CanSee(batch.bounds)) queue.Add(SceneWalk.NearestDistanceSquared(batch.bounds, eye), ~i);
         }
         if (frame % MergeEvery == 0 && ready.Count > 0) MergeReady();
     }
 
-    /// <summary>Drops a batch: members shown this frame are queued alone, members that went missing are never merged again.</summary>
-    private void Dissolve(StillBatch batch, DrawQueue queue, EngineCamera camera, Vector3 eye)
+    /// <summary>
+    /// Drops a batch, its members to be walked alone from this frame. A member that moved or changed
+    /// material is never merged again; when none did, neither is one that is no longer shown.
+    /// </summary>
+    private void Dissolve(StillBatch batch)
     {
-        var shown = batch.valid;
+        var anyChanged = false;
+        for (var m = 0; m < batch.memberCount; m++)
+            if (Offered(batch[m]) && !batch.Unchanged(batch[m], m)) anyChanged = true;
         for (var m = 0; m < batch.memberCount; m++)
         {
             var renderer = batch[m];
@@ -162,15 +209,10 @@ internal sealed class StillSurfaces : IDisposable
             t.batch = null;
             t.waiting = false;
             t.stillSince = frame;
-            // Only a member offered this frame has a place in this frame's list; any other is drawn by no one.
-            if (t.absorbedFrame == frame && batch.Unchanged(renderer, m))
-            {
-                var bounds = renderer.bounds;
-                if (camera.CanSee(bounds)) queue.Add(SceneDrawer.NearestDistanceSquared(bounds, eye), t.worldIndex);
-            }
-            else if (shown) t.excluded = true;
+            if (Offered(renderer) ? !batch.Unchanged(renderer, m) : !anyChanged) t.excluded = true;
         }
         Drop(batch);
+        visitStale = true;
     }
 
     /// <summary>Frees a batch's merged mesh and keeps the batch, emptied so it holds no old surface alive, for a later merge.</summary>
@@ -237,12 +279,7 @@ internal sealed class StillSurfaces : IDisposable
                 sparesRanOut = true;
             }
             batch.Fill(part, flat, upload);
-            for (var m = 0; m < part.Count; m++)
-            {
-                var t = tracked[part[m]];
-                t.batch = batch;
-                t.member = m;
-            }
+            foreach (var renderer in part) tracked[renderer].batch = batch;
             batches.Add(batch);
         }
         part.Clear();
@@ -264,6 +301,7 @@ internal sealed class StillSurfaces : IDisposable
         batches.Clear();
         tracked.Clear();
         ready.Clear();
+        visitStale = true;
     }
 
     public void Dispose() => Clear();

@@ -100,6 +100,7 @@ internal sealed class ObjectRegistry
         {
             var c = components[i];
             if (c.isDestroyed || c is Transform) continue;
+            c.EngineActiveChanged();
             if (active)
             {
                 if (c.awoken) { if (c is Behaviour { enabled: true } b) Enable(b); }

@@ -16,6 +16,12 @@ public sealed class Transform : Component
     /// <summary>Bumped on every change of any transform, so caches that depend on many can tell at once that none moved.</summary>
     internal static int changes;
 
+    /// <summary>
+    /// Set by a component that keeps something made from where the object stands; the next change of
+    /// this transform or a parent tells the object's components once (<see cref="Component.EngineMoved"/>).
+    /// </summary>
+    internal bool tellsMoves;
+
     public Transform? parent { get; private set; }
     public int childCount => children.Count;
 
@@ -186,10 +192,17 @@ public sealed class Transform : Component
 
     internal void RemoveChildInternal(Transform child) => children.RemoveSame(child);
 
+    private void TellMoved()
+    {
+        tellsMoves = false;
+        foreach (var component in gameObject.Components) component.EngineMoved();
+    }
+
     private void Touch()
     {
         version++;
         changes++;
+        if (tellsMoves) TellMoved();
         foreach (var child in children) child.Touch();
     }
 }

@@ -12,6 +12,7 @@ public sealed class MeshRenderer : Renderer
         {
             meshValue = value;
             InvalidateBounds();
+            Changed();
         }
     }
 

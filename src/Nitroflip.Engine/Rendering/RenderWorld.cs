@@ -13,10 +13,32 @@ internal sealed class RenderWorld : EngineSystem
     /// <summary>How many times the scene has told of parts built after its first frame (<see cref="SceneContent"/>).</summary>
     public int contentAdded;
 
+    /// <summary>Bumped whenever a renderer joins or leaves <see cref="renderers"/>, so a list made from it can tell it is out of date.</summary>
+    public int renderersVersion { get; private set; }
+
+    /// <summary>
+    /// Watched renderers (<see cref="Renderer.Watch"/>) whose look changed since the drawer last took
+    /// this list, each once; the drawer empties it. With room, so a batch of scenery that changes at
+    /// once does not grow it mid-ride.
+    /// </summary>
+    public readonly List<Renderer> changed = new(256);
+
     public static RenderWorld current => Runtime.Use<RenderWorld>();
 
     /// <summary>The world if it exists, without creating one during tear-down.</summary>
     public static RenderWorld? existing => Runtime.Find<RenderWorld>();
+
+    public void Join(Renderer renderer)
+    {
+        renderers.Add(renderer);
+        renderersVersion++;
+    }
+
+    public void Leave(Renderer renderer)
+    {
+        Remove(renderers, renderer);
+        renderersVersion++;
+    }
 
     public void Remove<T>(List<T> list, T item) where T : class
     {
@@ -29,6 +51,8 @@ internal sealed class RenderWorld : EngineSystem
     protected internal override void Shutdown()
     {
         renderers.Clear();
+        changed.Clear();
+        renderersVersion++;
         cameras.Clear();
         settings.Clear();
         shadows.Clear();

@@ -13,11 +13,17 @@ public abstract class Renderer : Component
     [NotCopied] private Material? ownMaterial;
     [NotCopied] private int boundsVersion = -1;
     [NotCopied] private Bounds cachedBounds;
+    [NotCopied] private bool watched;
 
     public bool enabled
     {
         get => enabledValue;
-        set => enabledValue = value;
+        set
+        {
+            if (enabledValue == value) return;
+            enabledValue = value;
+            Changed();
+        }
     }
 
     /// <summary>Drawn this frame: enabled, on an active object, not destroyed.</summary>
@@ -31,6 +37,7 @@ public abstract class Renderer : Component
         {
             sharedMaterialValue = value;
             ownMaterial = null;
+            Changed();
         }
     }
 
@@ -43,6 +50,7 @@ public abstract class Renderer : Component
             {
                 ownMaterial = new Material(sharedMaterialValue);
                 sharedMaterialValue = ownMaterial;
+                Changed();
             }
             return ownMaterial;
         }
@@ -69,11 +77,34 @@ public abstract class Renderer : Component
     /// <summary>Forces the next bounds read to measure again, after the drawn shape changes.</summary>
     protected void InvalidateBounds() => boundsVersion = -1;
 
-    internal override void EngineAwake() => RenderWorld.current.renderers.Add(this);
+    /// <summary>
+    /// Asks to be listed in <see cref="RenderWorld.changed"/>, once, at the next change to what this
+    /// renderer shows: its object or a parent moves or is switched off or on, it is disabled or
+    /// enabled, its material or mesh is replaced, or it is destroyed. A drawer that keeps what it drew
+    /// need not look at it again until then.
+    /// </summary>
+    internal void Watch()
+    {
+        watched = true;
+        transform.tellsMoves = true;
+    }
+
+    private protected void Changed()
+    {
+        if (!watched) return;
+        watched = false;
+        RenderWorld.existing?.changed.Add(this);
+    }
+
+    internal override void EngineMoved() => Changed();
+
+    internal override void EngineActiveChanged() => Changed();
+
+    internal override void EngineAwake() => RenderWorld.current.Join(this);
 
     internal override void EngineDestroy()
     {
-        var world = RenderWorld.existing;
-        world?.Remove(world.renderers, this);
+        Changed();
+        RenderWorld.existing?.Leave(this);
     }
 }

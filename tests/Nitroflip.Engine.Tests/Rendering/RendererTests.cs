@@ -60,6 +60,71 @@ public class RendererTests
         Assert.DoesNotContain(copied, world);
     }
 
+    [Theory]
+    [InlineData("it moves")]
+    [InlineData("its parent turns")]
+    [InlineData("its parent is switched off")]
+    [InlineData("it is put under a switched-off object")]
+    [InlineData("it is disabled")]
+    [InlineData("its material is replaced")]
+    [InlineData("it takes a copy of its material")]
+    [InlineData("its mesh is replaced")]
+    [InlineData("it is destroyed")]
+    public void A_watched_renderer_is_listed_as_changed_once_whatever_changes_what_it_shows(string change)
+    {
+        using var host = RenderTestScene.Empty();
+        var parent = new GameObject("parent");
+        var off = new GameObject("off");
+        off.SetActive(false);
+        var watched = Primitive.Create("watched", Mesh.Box(Vector3.One), new Material(Color.white), parent.transform).GetComponent<MeshRenderer>()!;
+        var other = Primitive.Create("other", Mesh.Box(Vector3.One), new Material(Color.white)).GetComponent<MeshRenderer>()!;
+        watched.Watch();
+        other.Watch();
+        var world = RenderWorld.current;
+        world.changed.Clear();
+        Action act = change switch
+        {
+            "it moves" => () => watched.transform.position += Vector3.UnitX,
+            "its parent turns" => () => parent.transform.Rotate(new Vector3(0f, 10f, 0f)),
+            "its parent is switched off" => () => parent.SetActive(!parent.activeSelf),
+            "it is put under a switched-off object" => () => watched.transform.SetParent(watched.transform.parent == off.transform ? parent.transform : off.transform),
+            "it is disabled" => () => watched.enabled = !watched.enabled,
+            "its material is replaced" => () => watched.sharedMaterial = new Material(Color.blue),
+            "it takes a copy of its material" => () => watched.material.color = Color.blue,
+            "its mesh is replaced" => () => watched.mesh = Mesh.Box(Vector3.One),
+            _ => () =>
+            {
+                EngineObject.Destroy(watched.gameObject);
+                host.Frame();
+            },
+        };
+
+        act();
+        act();
+
+        Assert.Equal([watched], world.changed);
+    }
+
+    [Fact]
+    public void A_renderer_listed_as_changed_is_listed_again_only_once_watched_again()
+    {
+        using var host = RenderTestScene.Empty();
+        var renderer = Primitive.Create("post", Mesh.Box(Vector3.One), new Material(Color.white)).GetComponent<MeshRenderer>()!;
+        var changed = RenderWorld.current.changed;
+        renderer.transform.position += Vector3.UnitX;
+        Assert.Empty(changed);
+
+        renderer.Watch();
+        renderer.transform.position += Vector3.UnitX;
+        changed.Clear();
+        renderer.transform.position += Vector3.UnitX;
+        Assert.Empty(changed);
+
+        renderer.Watch();
+        renderer.transform.position += Vector3.UnitX;
+        Assert.Equal([renderer], changed);
+    }
+
     [Fact]
     public void A_scene_without_lighting_of_its_own_gets_the_defaults_and_the_newest_enabled_settings_win()
     {

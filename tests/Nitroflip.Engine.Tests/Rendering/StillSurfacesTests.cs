@@ -19,6 +19,7 @@ public class StillSurfacesTests
         public int released;
         public readonly StillSurfaces still;
         public readonly DrawQueue queue = new();
+        public readonly DrawQueue seeThrough = new();
 
         public Drawer() => still = new StillSurfaces(_ => true, (members, flat) =>
         {
@@ -26,10 +27,11 @@ public class StillSurfacesTests
             return new GpuMesh(0, 0, 0, 0, flat);
         }, _ => released++);
 
-        /// <summary>One frame as the scene drawer runs it; what was queued: batch members and lone renderers, by name.</summary>
-        public List<string> Frame(Camera camera, List<MeshRenderer> world)
+        /// <summary>One frame's walk as the scene drawer makes it; what was queued by name: batch members starred, see-through surfaces marked ~.</summary>
+        public List<string> Frame(Camera camera)
         {
-            Queue(camera, world);
+            Queue(camera);
+            var world = RenderWorld.current.renderers;
             var drawn = new List<string>();
             for (var q = 0; q < queue.count; q++)
             {
@@ -41,28 +43,19 @@ public class StillSurfacesTests
                     for (var m = 0; m < batch.memberCount; m++) drawn.Add(batch[m].gameObject.name + "*");
                 }
             }
+            for (var q = 0; q < seeThrough.count; q++) drawn.Add(world[seeThrough[q]].gameObject.name + "~");
             drawn.Sort(StringComparer.Ordinal);
             return drawn;
         }
 
-        /// <summary>The frame's collection and merging alone, with nothing of the test's own made.</summary>
-        public void Queue(Camera camera, List<MeshRenderer> world)
-        {
-            queue.Clear();
-            still.BeginFrame();
-            for (var i = 0; i < world.Count; i++)
-            {
-                var r = world[i];
-                if (r.mesh is null || !r.isVisible || still.Absorb(r, i)) continue;
-                if (camera.CanSee(r.bounds)) queue.Add(0f, i);
-            }
-            still.Settle(queue, camera, camera.transform.position);
-        }
+        /// <summary>The frame's walk and merging alone, with nothing of the test's own made.</summary>
+        public void Queue(Camera camera) =>
+            SceneWalk.Collect(RenderWorld.current, still, camera, camera.transform.position, queue, seeThrough);
 
-        public List<string> Frames(int count, Camera camera, List<MeshRenderer> world)
+        public List<string> Frames(int count, Camera camera)
         {
             var drawn = new List<string>();
-            for (var f = 0; f < count; f++) drawn = Frame(camera, world);
+            for (var f = 0; f < count; f++) drawn = Frame(camera);
             return drawn;
         }
     }
@@ -83,17 +76,19 @@ public class StillSurfacesTests
         using var host = RenderTestScene.Empty();
         var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
         var wood = new Material(Color.red);
-        var world = Fence(wood, 1f, 2f, 3f);
-        world.AddRange(Fence("blue", new Material(Color.blue), 4f));
+        Fence(wood, 1f, 2f, 3f);
+        Fence("blue", new Material(Color.blue), 4f);
         var ground = Primitive.Create("ground", Mesh.Box(20f, 1f, 4f), wood);
         ground.transform.position = new Vector3(2f, -1f, 0f);
-        world.Add(ground.GetComponent<MeshRenderer>()!);
         var drawer = new Drawer();
 
-        Assert.Equal(["blue0", "ground", "post0", "post1", "post2"], drawer.Frame(camera, world));
+        Assert.Equal(["blue0", "ground", "post0", "post1", "post2"], drawer.Frame(camera));
         // A lone surface of its material gains nothing from merging; a big one keeps its own place in the near-to-far order.
-        Assert.Equal(["blue0", "ground", "post0*", "post1*", "post2*"], drawer.Frames(FramesUntilMerged, camera, world));
+        Assert.Equal(["blue0", "ground", "post0*", "post1*", "post2*"], drawer.Frames(FramesUntilMerged, camera));
         Assert.Single(drawer.uploads);
+        // Nor are the merged ones visited again while nothing about them changes.
+        var world = RenderWorld.current;
+        Assert.Equal(["blue0", "ground"], drawer.still.ToVisit(world.renderers, world.renderersVersion).Select(i => world.renderers[i].gameObject.name).Order());
     }
 
     [Fact]
@@ -102,15 +97,15 @@ public class StillSurfacesTests
         using var host = RenderTestScene.Empty();
         var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
         var wood = new Material(Color.red);
-        var world = Fence(wood, 1f, 2f, 3f);
+        Fence(wood, 1f, 2f, 3f);
         var drawer = new Drawer();
-        drawer.Frames(FramesUntilMerged, camera, world);
+        drawer.Frames(FramesUntilMerged, camera);
         // Further along the course, so they make a batch of their own; seen once before counting, as a prop shown by the ride is.
-        world.AddRange(Fence("late", wood, 61f, 62f, 63f, 64f));
-        drawer.Queue(camera, world);
+        Fence("late", wood, 61f, 62f, 63f, 64f);
+        drawer.Queue(camera);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 0; f < FramesUntilMerged; f++) drawer.Queue(camera, world);
+        for (var f = 0; f < FramesUntilMerged; f++) drawer.Queue(camera);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(2, drawer.uploads.Count);
@@ -122,19 +117,19 @@ public class StillSurfacesTests
     {
         using var host = RenderTestScene.Empty();
         var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
-        var world = Fence(new Material(Color.red), 1f, 2f, 3f);
+        var posts = Fence(new Material(Color.red), 1f, 2f, 3f);
         var drawer = new Drawer();
-        drawer.Frames(FramesUntilMerged, camera, world);
+        drawer.Frames(FramesUntilMerged, camera);
 
-        world.AddRange(Fence("rail", new Material(Color.white), 1.5f, 2.5f));
-        drawer.Frames(FramesUntilMerged, camera, world);
+        Fence("rail", new Material(Color.white), 1.5f, 2.5f);
+        drawer.Frames(FramesUntilMerged, camera);
 
         // The first batch falls apart while the second, made later, is still drawn whole.
-        world[1].transform.position += Vector3.UnitY;
-        Assert.Equal(["post0", "post1", "post2", "rail0*", "rail1*"], drawer.Frame(camera, world));
+        posts[1].transform.position += Vector3.UnitY;
+        Assert.Equal(["post0", "post1", "post2", "rail0*", "rail1*"], drawer.Frame(camera));
         Assert.Equal(1, drawer.released);
 
-        Assert.Equal(["post0*", "post1", "post2*", "rail0*", "rail1*"], drawer.Frames(FramesUntilMerged * 2, camera, world));
+        Assert.Equal(["post0*", "post1", "post2*", "rail0*", "rail1*"], drawer.Frames(FramesUntilMerged * 2, camera));
     }
 
     [Fact]
@@ -143,19 +138,19 @@ public class StillSurfacesTests
         using var host = RenderTestScene.Empty();
         var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
         var level = new GameObject("level");
-        var world = Fence(new Material(Color.red), 1f, 2f, 3f);
-        foreach (var r in world) r.transform.SetParent(level.transform, true);
+        var posts = Fence(new Material(Color.red), 1f, 2f, 3f);
+        foreach (var r in posts) r.transform.SetParent(level.transform, true);
         var drawer = new Drawer();
-        drawer.Frames(FramesUntilMerged, camera, world);
+        drawer.Frames(FramesUntilMerged, camera);
 
         level.SetActive(false);
-        Assert.Empty(drawer.Frames(5, camera, world));
+        Assert.Empty(drawer.Frames(5, camera));
         level.SetActive(true);
-        Assert.Equal(["post0*", "post1*", "post2*"], drawer.Frame(camera, world));
+        Assert.Equal(["post0*", "post1*", "post2*"], drawer.Frame(camera));
         Assert.Equal(0, drawer.released);
 
-        world[2].enabled = false;
-        Assert.Equal(["post0", "post1"], drawer.Frame(camera, world));
+        posts[2].enabled = false;
+        Assert.Equal(["post0", "post1"], drawer.Frame(camera));
         Assert.Equal(1, drawer.released);
     }
 
@@ -164,21 +159,80 @@ public class StillSurfacesTests
     {
         using var host = RenderTestScene.Empty();
         var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
-        var world = Fence(new Material(Color.red), 1f, 2f, 3f);
+        var posts = Fence(new Material(Color.red), 1f, 2f, 3f);
         var drawer = new Drawer();
-        drawer.Frames(FramesUntilMerged, camera, world);
+        drawer.Frames(FramesUntilMerged, camera);
 
         // A star picked up: its object is destroyed and the scene's list of renderers is one shorter.
-        EngineObject.Destroy(world[2].gameObject);
+        EngineObject.Destroy(posts[2].gameObject);
         host.Frame();
-        world.RemoveAt(2);
-        Assert.Equal(["post0", "post1"], drawer.Frame(camera, world));
+        Assert.Equal(["post0", "post1"], drawer.Frame(camera));
         Assert.Equal(1, drawer.released);
 
         // A member that is shown but has no mesh to draw any more is not drawn alone either.
-        drawer.Frames(FramesUntilMerged, camera, world);
-        world[1].mesh = null;
-        Assert.Equal(["post0"], drawer.Frame(camera, world));
+        drawer.Frames(FramesUntilMerged, camera);
+        posts[1].mesh = null;
+        Assert.Equal(["post0"], drawer.Frame(camera));
+    }
+
+    [Theory]
+    [InlineData("its holder moves", "post0 post1 post2")]
+    [InlineData("its holder is switched off", "post0 post2")]
+    [InlineData("its material is replaced", "post0 post1 post2")]
+    [InlineData("it takes a copy of its material", "post0 post1 post2")]
+    public void A_member_changed_through_its_holder_or_its_material_breaks_its_batch_in_that_frame(string change, string drawnThen)
+    {
+        using var host = RenderTestScene.Empty();
+        var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
+        var wood = new Material(Color.red);
+        var posts = Fence(wood, 1f, 2f, 3f);
+        var holder = new GameObject("holder");
+        posts[1].transform.SetParent(holder.transform, true);
+        var drawer = new Drawer();
+        drawer.Frames(FramesUntilMerged, camera);
+        Assert.Equal(["post0*", "post1*", "post2*"], drawer.Frame(camera));
+
+        switch (change)
+        {
+            case "its holder moves": holder.transform.position += Vector3.UnitY; break;
+            case "its holder is switched off": holder.SetActive(false); break;
+            case "its material is replaced": posts[1].sharedMaterial = new Material(Color.blue); break;
+            case "it takes a copy of its material": _ = posts[1].material; break;
+        }
+
+        Assert.Equal(drawnThen.Split(' '), drawer.Frame(camera));
+        Assert.Equal(1, drawer.released);
+        // The others merge again; the changed one is drawn alone for good.
+        var afterwards = drawnThen.Split(' ').Select(name => name == "post1" ? name : name + "*");
+        Assert.Equal(afterwards, drawer.Frames(FramesUntilMerged * 2, camera));
+    }
+
+    [Fact]
+    public void A_batch_whose_material_turns_see_through_in_place_lets_its_members_be_drawn_see_through_until_it_is_solid_again()
+    {
+        using var host = RenderTestScene.Empty();
+        var camera = RenderTestScene.CameraAt(new Vector3(2f, 1f, -10f), new Vector3(2f, 0f, 0f));
+        var glass = new Material(Color.red);
+        var posts = Fence(glass, 1f, 2f, 3f);
+        var drawer = new Drawer();
+        drawer.Frames(FramesUntilMerged + 1, camera);
+
+        // No renderer is told of a change made to a shared material itself.
+        glass.color = new Color(1f, 0f, 0f, 0.5f);
+        Assert.Equal(["post0~", "post1~", "post2~"], drawer.Frame(camera));
+        glass.color = Color.red;
+        Assert.Equal(["post0*", "post1*", "post2*"], drawer.Frame(camera));
+        Assert.Equal(0, drawer.released);
+
+        // One member's own see-through copy turned solid in place, while its batch stood for none: drawn alone then, and the batch dropped.
+        glass.color = new Color(1f, 0f, 0f, 0.5f);
+        var own = posts[1].material;
+        drawer.Frame(camera);
+        own.color = Color.blue;
+        Assert.Equal(["post0~", "post1", "post2~"], drawer.Frame(camera));
+        glass.color = Color.red;
+        Assert.Equal(["post0", "post1", "post2"], drawer.Frame(camera));
+        Assert.Equal(1, drawer.released);
     }
 
     [Fact]
