@@ -84,13 +84,21 @@ public sealed class Transform : Component
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
+    // Kept until this transform or a parent changes (either bumps version), so the parts of one rig
+    // moving each frame share their parents' matrices instead of each multiplying up the whole chain.
+    private Matrix4x4 worldMatrix;
+    private int worldMatrixVersion = -1;
+
     public Matrix4x4 localToWorldMatrix
     {
         get
         {
+            if (worldMatrixVersion == version) return worldMatrix;
             var local = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) *
                         Matrix4x4.CreateTranslation(localPositionValue);
-            return parent is null ? local : local * parent.localToWorldMatrix;
+            worldMatrix = parent is null ? local : local * parent.localToWorldMatrix;
+            worldMatrixVersion = version;
+            return worldMatrix;
         }
     }
 
