@@ -91,16 +91,37 @@ public sealed class Camera : Behaviour
     /// </summary>
     public bool CanSee(Bounds bounds)
     {
-        var v = WorldToCameraPoint(bounds.center);
+        var view = CurrentView();
+        var v = Vector3.Transform(bounds.center - view.position, view.inverseRotation);
         var r = bounds.extents.Length();
         if (v.Z + r < nearClipPlane || v.Z - r > farClipPlane) return false;
-        var tanY = tanHalfFov;
-        var tanX = tanY * aspect;
-        return OutsidePlane(MathF.Abs(v.Y), v.Z, tanY) <= r && OutsidePlane(MathF.Abs(v.X), v.Z, tanX) <= r;
+        return view.up.Outside(MathF.Abs(v.Y), v.Z) <= r && view.across.Outside(MathF.Abs(v.X), v.Z) <= r;
     }
 
-    /// <summary>How far a view-space point lies beyond the side plane of slope <paramref name="tan"/>.</summary>
-    private static float OutsidePlane(float across, float ahead, float tan) => (across - ahead * tan) / MathF.Sqrt(1f + tan * tan);
+    /// <summary>A side plane of the view cone, of slope <see cref="tan"/>.</summary>
+    private readonly record struct SidePlane(float tan)
+    {
+        private readonly float length = MathF.Sqrt(1f + tan * tan);
+
+        /// <summary>How far a view-space point lies beyond the plane.</summary>
+        public float Outside(float across, float ahead) => (across - ahead * tan) / length;
+    }
+
+    private readonly record struct View(int version, float fieldOfView, float aspect, Vector3 position, Quaternion inverseRotation, SidePlane up, SidePlane across);
+
+    // The drawer tests every shown surface, and each section of a long one, against the view each
+    // frame, while the camera's pose, its lens and the screen change at most once a frame.
+    private View view = new(-1, float.NaN, float.NaN, default, default, default, default);
+
+    private View CurrentView()
+    {
+        var shape = aspect;
+        var version = transform.version;
+        if (version == view.version && fieldOfView == view.fieldOfView && shape == view.aspect) return view;
+        var tan = tanHalfFov;
+        view = new View(version, fieldOfView, shape, transform.position, Quaternion.Inverse(transform.rotation), new SidePlane(tan), new SidePlane(tan * shape));
+        return view;
+    }
 
     internal override void EngineAwake() => RenderWorld.current.cameras.Add(this);
 

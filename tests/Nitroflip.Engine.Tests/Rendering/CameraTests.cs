@@ -68,6 +68,32 @@ public class CameraTests
     }
 
     [Fact]
+    public void What_is_seen_follows_the_camera_its_parent_its_lens_and_the_screen_between_tests()
+    {
+        using var host = RenderTestScene.Empty();
+        Screen.SetSize(1920, 1080);
+        var rig = new GameObject("rig");
+        var camera = RenderTestScene.CameraAt(Vector3.Zero, Vector3.UnitZ);
+        camera.transform.SetParent(rig.transform);
+        var ahead = new Bounds(new Vector3(0f, 0f, 10f), Vector3.One * 0.5f);
+        var aside = new Bounds(new Vector3(15f, 0f, 10f), Vector3.One * 0.5f);
+        Assert.True(camera.CanSee(ahead));
+        Assert.False(camera.CanSee(aside));
+
+        camera.fieldOfView = 100f;
+        Assert.True(camera.CanSee(aside));
+        camera.fieldOfView = 60f;
+        Assert.False(camera.CanSee(aside));
+        Screen.SetSize(3840, 1080);
+        Assert.True(camera.CanSee(aside));
+
+        rig.transform.Rotate(new Vector3(0f, 180f, 0f));
+        Assert.False(camera.CanSee(ahead));
+        camera.transform.localPosition = new Vector3(0f, 0f, -20f);
+        Assert.True(camera.CanSee(ahead));
+    }
+
+    [Fact]
     public void The_main_camera_is_the_deepest_enabled_tagged_one_else_the_first_enabled()
     {
         using var host = RenderTestScene.Empty();
