@@ -34,13 +34,14 @@ public abstract class Component : EngineObject
     internal virtual void EngineBuilt() { }
 
     internal virtual void EngineEnable() { }
+    internal virtual void EngineDisable() { }
+    internal virtual void EngineDestroy() { }
 
     /// <summary>After the object or a parent moves, when this component asked its transform to tell it (<see cref="Transform.tellsMoves"/>).</summary>
     internal virtual void EngineMoved() { }
 
     /// <summary>After the object is switched on or off in the hierarchy, itself or through a parent.</summary>
     internal virtual void EngineActiveChanged() { }
-    internal virtual void EngineDisable() { }
-    internal virtual void EngineDestroy() { }
+
     internal bool awoken;
 }
