@@ -103,6 +103,7 @@ internal sealed class GameWindow : IDisposable
         ui.PrepareShaders();
         scene.PrepareShaders();
         Rlgl.DrawRenderBatchActive();
+        ShaderCompiler.Release();
         LoadResidueRelease.Release();
     }
 
