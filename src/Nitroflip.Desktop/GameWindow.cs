@@ -51,6 +51,7 @@ internal sealed class GameWindow : IDisposable
         {
             if (!shadersPrepared && SceneHasSurfaces()) PrepareShaders();
         };
+        PrepareInterfaceShaders();
     }
 
     /// <summary>Opens the window, or returns why it could not.</summary>
@@ -92,17 +93,31 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The renderer's shaders are compiled for every state it draws in, and the compiler's pages
-    /// handed back, while no meshes are resident: before a first scene with surfaces draws, or
-    /// after a first scene of screen widgets alone (the splash) is on screen, so that its first
-    /// frame does not wait for the compile (most of a second when the driver's cache is cold).
+    /// The interface's programs are compiled as the window opens, before any scene is built: every
+    /// first frame draws widgets (a level behind the bike offer shows them alone), and compiled there
+    /// they came on top of the built scene.
+    /// </summary>
+    private void PrepareInterfaceShaders()
+    {
+        using var sweeper = new FilePageSweeper();
+        ui.PrepareShaders();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// The renderer's shaders are compiled for every state it draws in, and the compiler handed
+    /// back, while no meshes are resident: before a first scene with surfaces draws, or after a
+    /// first scene of screen widgets alone (the splash) is on screen, so that its first frame does
+    /// not wait for the compile (most of a second when the driver's cache is cold).
     /// </summary>
     private void PrepareShaders()
     {
         shadersPrepared = true;
-        ui.PrepareShaders();
-        scene.PrepareShaders();
-        Rlgl.DrawRenderBatchActive();
+        using (new FilePageSweeper())
+        {
+            scene.PrepareShaders();
+            Rlgl.DrawRenderBatchActive();
+        }
         ShaderCompiler.Release();
         LoadResidueRelease.Release();
     }
