@@ -14,6 +14,9 @@ internal sealed class FilePageSweeper : IDisposable
     private readonly Thread thread;
     private volatile bool stopping;
 
+    /// <summary>Between sweeps: what a compile touches meanwhile is resident at once; each sweep has it read back what it goes on using.</summary>
+    private static readonly TimeSpan SweepPause = TimeSpan.FromMilliseconds(5);
+
     public FilePageSweeper()
     {
         thread = new Thread(Sweep) { IsBackground = true, Name = "file page sweeper" };
@@ -25,7 +28,7 @@ internal sealed class FilePageSweeper : IDisposable
         while (!stopping)
         {
             UnchangedFilePages.Drop(mappings);
-            Thread.Sleep(1);
+            Thread.Sleep(SweepPause);
         }
     }
 
