@@ -15,7 +15,7 @@ internal sealed class FilePageSweeper : IDisposable
     private volatile bool stopping;
 
     /// <summary>Between sweeps: what a compile touches meanwhile is resident at once; each sweep has it read back what it goes on using.</summary>
-    private static readonly TimeSpan SweepPause = TimeSpan.FromMilliseconds(5);
+    private static readonly TimeSpan SweepPause = TimeSpan.FromMilliseconds(10);
 
     public FilePageSweeper()
     {
