@@ -51,6 +51,7 @@ internal sealed class GameWindow : IDisposable
         {
             if (!shadersPrepared && SceneHasSurfaces()) PrepareShaders();
         };
+        PrepareInterfaceShaders();
     }
 
     /// <summary>Opens the window, or returns why it could not.</summary>
@@ -61,11 +62,13 @@ internal sealed class GameWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (RenderQuality.multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (settings.fps > 0) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        // Opened small and hidden, the window takes its size once the GL driver's start-up is over:
+        // its picture buffers at full size (16 MB at 1920×1080) came on top of that start-up's pages.
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         // The runtime's start-up pages, and then those of the GL driver's (its shader compiler
         // starting up), are not used again: dropped before each adds to the other.
         UnchangedFilePages.Drop();
-        Raylib.InitWindow(settings.width, settings.height, "Nitroflip");
+        Raylib.InitWindow(OpeningWidth, OpeningHeight, "Nitroflip");
         if (!Raylib.IsWindowReady())
         {
             failure = $"the display {Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")} refused the window";
@@ -75,6 +78,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.fps);
         UnchangedFilePages.Drop();
+        ShowAtSize(settings.width, settings.height);
         NativeFirstCalls.Make();
         try
         {
@@ -91,18 +95,56 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    private const int OpeningWidth = 320, OpeningHeight = 180;
+
+    /// <summary>How long the window may take to report its new size before the game goes on regardless.</summary>
+    private static readonly TimeSpan ResizeWait = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>The opened window at its chosen size, centred on its monitor, then shown.</summary>
+    private static void ShowAtSize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        var monitor = Raylib.GetCurrentMonitor();
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + (Raylib.GetMonitorWidth(monitor) - width) / 2,
+            (int)corner.Y + (Raylib.GetMonitorHeight(monitor) - height) / 2);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The first frame must be drawn at the new size: the display tells of it by an event.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while ((Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height) && waited.Elapsed < ResizeWait)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+        }
+    }
+
     /// <summary>
-    /// The renderer's shaders are compiled for every state it draws in, and the compiler's pages
-    /// handed back, while no meshes are resident: before a first scene with surfaces draws, or
-    /// after a first scene of screen widgets alone (the splash) is on screen, so that its first
-    /// frame does not wait for the compile (most of a second when the driver's cache is cold).
+    /// The interface's programs are compiled as the window opens, before any scene is built: every
+    /// first frame draws widgets (a level behind the bike offer shows them alone), and compiled there
+    /// they came on top of the built scene.
+    /// </summary>
+    private void PrepareInterfaceShaders()
+    {
+        ui.PrepareShaders();
+        Rlgl.DrawRenderBatchActive();
+        UnchangedFilePages.Drop();
+    }
+
+    /// <summary>
+    /// The renderer's shaders are compiled for every state it draws in, and the compiler handed
+    /// back, while no meshes are resident: before a first scene with surfaces draws, or after a
+    /// first scene of screen widgets alone (the splash) is on screen, so that its first frame does
+    /// not wait for the compile (most of a second when the driver's cache is cold).
     /// </summary>
     private void PrepareShaders()
     {
         shadersPrepared = true;
-        ui.PrepareShaders();
-        scene.PrepareShaders();
-        Rlgl.DrawRenderBatchActive();
+        using (new FilePageSweeper())
+        {
+            scene.PrepareShaders();
+            Rlgl.DrawRenderBatchActive();
+        }
+        ShaderCompiler.Release();
         LoadResidueRelease.Release();
     }
 

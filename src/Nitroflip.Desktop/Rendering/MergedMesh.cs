@@ -27,7 +27,7 @@ internal static class MergedMesh
 
     /// <summary>Fills the spans (sized by <see cref="Size"/>) with the renderers' vertices in world space, one after another.</summary>
     public static void Write(IReadOnlyList<MeshRenderer> renderers, Span<Vector3> positions, Span<Vector3> normals,
-        Span<Vector4> places, Span<Color> colours, Span<ushort> indices)
+        Span<Vector3> places, Span<Color> colours, Span<ushort> indices)
     {
         var v = 0;
         var k = 0;
@@ -39,7 +39,7 @@ internal static class MergedMesh
             var toWorld = r.transform.localToWorldMatrix;
             Matrix4x4.Invert(toWorld, out var inverse);
             var toWorldNormal = Matrix4x4.Transpose(inverse);
-            MeshCache.WriteShades(source.shades, source.soil, colours.Slice(v, count));
+            MeshCache.WriteColours(source, colours.Slice(v, count));
             MeshCache.WritePatternPlaces(source, r.transform.lossyScale * r.sharedMaterial.textureScale, places.Slice(v, count));
             for (var i = 0; i < count; i++)
             {

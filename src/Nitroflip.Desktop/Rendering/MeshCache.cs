@@ -53,42 +53,41 @@ internal sealed class MeshCache : IDisposable
         using var filling = new SurfaceVertices(source.vertexCount, source.triangles.Length);
         source.vertices.CopyTo(filling.positions);
         source.normals.CopyTo(filling.normals);
-        WriteShades(source.shades, source.soil, filling.colours);
+        WriteColours(source, filling.colours);
         WritePatternPlaces(source, Vector3.One, filling.places);
         var (sections, wholeCount) = MeshSections.Write(source, filling.indices);
         return filling.Upload(FlatFaces.Within(source, FlatFaces.DefaultDegrees)) with { sections = sections, wholeCount = wholeCount };
     }
 
     /// <summary>
-    /// Each vertex's place for its pattern, in the tangent slot: xyz its position in its own object
-    /// times <paramref name="scale"/> (one for a mesh drawn at its object's transform; the object's
-    /// pattern scale for a merged one), w the plane a flat face reads the noise picture across.
+    /// Each vertex's place for its pattern: its position in its own object times
+    /// <paramref name="scale"/> (one for a mesh drawn at its object's transform; the object's
+    /// pattern scale for a merged one).
     /// </summary>
-    internal static void WritePatternPlaces(EngineMesh source, Vector3 scale, Span<Vector4> places)
+    internal static void WritePatternPlaces(EngineMesh source, Vector3 scale, Span<Vector3> places)
     {
         var vertices = source.vertices;
-        var normals = source.normals;
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            var facing = Vector3.Abs(normals[i]);
-            var plane = facing.Y >= 0.5f ? 0f : facing.Z >= facing.X ? 1f : 2f;
-            places[i] = new Vector4(vertices[i] * scale, plane);
-        }
+        for (var i = 0; i < vertices.Length; i++) places[i] = vertices[i] * scale;
     }
 
     /// <summary>
     /// Each vertex's light factor rides in its colour's red (1 is <see cref="SurfaceShaderSource.ShadeScale"/>,
-    /// so a lip can go a little over 1) and its share of bare earth in the green.
+    /// so a lip can go a little over 1), its share of bare earth in the green, and in the blue the
+    /// plane a flat face reads the noise picture across (0 xz, 1 xy, 2 zy, by its own normal).
     /// </summary>
-    internal static void WriteShades(ReadOnlySpan<float> shades, ReadOnlySpan<float> soil, Span<Color> colours)
+    internal static void WriteColours(EngineMesh source, Span<Color> colours)
     {
+        ReadOnlySpan<float> shades = source.shades, soil = source.soil;
+        var normals = source.normals;
         for (var i = 0; i < colours.Length; i++)
         {
             var shade = shades.Length == 0 ? 1f : shades[i];
             var earth = soil.Length == 0 ? 0f : soil[i];
             var red = (byte)Math.Clamp((int)MathF.Round(shade * SurfaceShaderSource.ShadeScale), 0, 255);
             var green = (byte)Math.Clamp((int)MathF.Round(earth * 255f), 0, 255);
-            colours[i] = new Color(red, green, (byte)0, (byte)255);
+            var facing = Vector3.Abs(normals[i]);
+            var plane = facing.Y >= 0.5f ? 0 : facing.Z >= facing.X ? 1 : 2;
+            colours[i] = new Color(red, green, (byte)plane, (byte)255);
         }
     }
 

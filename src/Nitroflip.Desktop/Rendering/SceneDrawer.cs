@@ -187,32 +187,26 @@ internal sealed class SceneDrawer : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 1, 1);
         Rlgl.DisableColorBlend();
-        var libraryPages = UnchangedFilePages.Find();
-        DrawEveryVariant(box, libraryPages);
+        DrawEveryVariant(box);
         Rlgl.EnableColorBlend();
         SkyDrawer.DrawGradient(Raylib_cs.Color.White, Raylib_cs.Color.White);
         shadows.PrepareShaders();
         Rlgl.DisableDepthMask();
-        DrawEveryVariant(box, libraryPages);
+        DrawEveryVariant(box);
         Rlgl.EnableDepthMask();
         particles.PrepareShaders(viewProjection);
         Rlgl.DisableScissorTest();
         Raylib.EndMode3D();
     }
 
-    private void DrawEveryVariant(in GpuMesh mesh, List<(nint start, nuint length)> libraryPages)
+    private void DrawEveryVariant(in GpuMesh mesh)
     {
         foreach (var pattern in Enum.GetValues<ProceduralTexture>())
-        {
             foreach (var lightPerVertex in (ReadOnlySpan<bool>)[false, true])
             {
                 Bind(shaders.For(pattern, lightPerVertex));
                 bound!.Draw(mesh, Matrix4x4.Identity, viewProjection, surfaceValues);
             }
-            // When a built scene is resident, the pages the compiles touch must not pile up on it
-            // over all the programs (up to 7 MB more at peak on a level).
-            UnchangedFilePages.Drop(libraryPages);
-        }
         EndSurfaces();
     }
 

@@ -84,9 +84,8 @@ internal static class SurfaceShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        // xyz: where the vertex sits in its own object (merged meshes: already in pattern cells);
-        // w: which plane a flat face reads the noise picture across (0 xz, 1 xy, 2 zy).
-        in vec4 vertexTangent;
+        // Where the vertex sits in its own object (merged meshes: already in pattern cells).
+        in vec3 vertexTangent;
         #ifdef LIGHT_PER_VERTEX
         out vec3 fragBase;
         out float fragFog;
@@ -123,7 +122,9 @@ internal static class SurfaceShaderSource
             fragTowardPattern = (surface[1].rgb - surface[0].rgb) * light;
         #endif
         #if PATTERN == 3
-            fragPattern = vertexTangent.w < 0.5 ? cells.xz : (vertexTangent.w < 1.5 ? cells.xy : cells.zy);
+            // The colour's blue: which plane a flat face reads the noise picture across (0 xz, 1 xy, 2 zy).
+            float plane = vertexColor.b * 255.0;
+            fragPattern = plane < 0.5 ? cells.xz : (plane < 1.5 ? cells.xy : cells.zy);
         #elif PATTERN != 0
             fragPattern = cells;
         #endif

@@ -17,7 +17,8 @@ internal unsafe ref struct SurfaceVertices
     private const int PositionSlot = 0, NormalSlot = 2, ColourSlot = 3, PlaceSlot = 4;
 
     [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct Vertex(Vector3 position, Vector3 normal, Color colour, Vector4 place);
+    // 32 bytes: the normal packed (the shader normalises it anyway), the pattern's plane in the colour's blue.
+    private readonly record struct Vertex(Vector3 position, uint normal, Color colour, Vector3 place);
 
     private readonly int vertexCount;
     private readonly int indexCount;
@@ -27,14 +28,17 @@ internal unsafe ref struct SurfaceVertices
     {
         this.vertexCount = vertexCount;
         this.indexCount = indexCount;
-        filled = (byte*)NativeMemory.Alloc((nuint)(vertexCount * sizeof(Vertex) + indexCount * sizeof(ushort)));
+        filled = (byte*)NativeMemory.Alloc((nuint)(vertexCount * FilledVertexSize + indexCount * sizeof(ushort)));
     }
 
     public Span<Vector3> positions => new(filled, vertexCount);
     public Span<Vector3> normals => new(filled + vertexCount * sizeof(Vector3), vertexCount);
     public Span<Color> colours => new(filled + vertexCount * sizeof(Vector3) * 2, vertexCount);
-    public Span<Vector4> places => new(filled + vertexCount * (sizeof(Vector3) * 2 + sizeof(Color)), vertexCount);
-    public Span<ushort> indices => new(filled + vertexCount * sizeof(Vertex), indexCount);
+    public Span<Vector3> places => new(filled + vertexCount * (sizeof(Vector3) * 2 + sizeof(Color)), vertexCount);
+    public Span<ushort> indices => new(filled + vertexCount * FilledVertexSize, indexCount);
+
+    /// <summary>A vertex as filled in, attribute by attribute, before it is packed.</summary>
+    private static int FilledVertexSize => sizeof(Vector3) * 3 + sizeof(Color);
 
     /// <summary>Interleaves what was filled in and hands it to the card.</summary>
     public GpuMesh Upload(bool flatFaced)
@@ -42,17 +46,17 @@ internal unsafe ref struct SurfaceVertices
         var interleaved = (Vertex*)NativeMemory.Alloc((nuint)(vertexCount * sizeof(Vertex)));
         ReadOnlySpan<Vector3> p = positions, n = normals;
         ReadOnlySpan<Color> c = colours;
-        ReadOnlySpan<Vector4> t = places;
-        for (var i = 0; i < vertexCount; i++) interleaved[i] = new Vertex(p[i], n[i], c[i], t[i]);
+        ReadOnlySpan<Vector3> t = places;
+        for (var i = 0; i < vertexCount; i++) interleaved[i] = new Vertex(p[i], PackedNormal.Of(n[i]), c[i], t[i]);
         var vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
         var vertexBuffer = Rlgl.LoadVertexBuffer(interleaved, vertexCount * sizeof(Vertex), false);
         NativeMemory.Free(interleaved);
         Attribute(PositionSlot, 3, GlComponentType.Float, false, 0);
-        Attribute(NormalSlot, 3, GlComponentType.Float, false, sizeof(Vector3));
-        Attribute(ColourSlot, 4, GlComponentType.UnsignedByte, true, sizeof(Vector3) * 2);
-        Attribute(PlaceSlot, 4, GlComponentType.Float, false, sizeof(Vector3) * 2 + sizeof(Color));
-        var indexBuffer = Rlgl.LoadVertexBufferElement(filled + vertexCount * sizeof(Vertex), indexCount * sizeof(ushort), false);
+        Attribute(NormalSlot, 4, GlComponentType.Int2101010Reversed, true, sizeof(Vector3));
+        Attribute(ColourSlot, 4, GlComponentType.UnsignedByte, true, sizeof(Vector3) + sizeof(uint));
+        Attribute(PlaceSlot, 3, GlComponentType.Float, false, sizeof(Vector3) + sizeof(uint) + sizeof(Color));
+        var indexBuffer = Rlgl.LoadVertexBufferElement(filled + vertexCount * FilledVertexSize, indexCount * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
         return new GpuMesh(vao, vertexBuffer, indexBuffer, indexCount, flatFaced);
     }

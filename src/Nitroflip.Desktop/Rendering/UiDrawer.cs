@@ -118,9 +118,7 @@ internal sealed class UiDrawer : IDisposable
 
     /// <summary>
     /// Glyphs drawn into a label's target, and one pixel of each kind of draw the UI makes (a plain
-    /// shape, labels of every shape), just before the scene's (<see cref="SceneDrawer.PrepareShaders"/>),
-    /// whose dropping of the compiler's pages takes these compiles' along: compiled after the scene's
-    /// last drop, the shapes' program brought those pages back (2 MB more at peak).
+    /// shape, labels of every shape), so the rasteriser compiles its programs for them now.
     /// </summary>
     public void PrepareShaders()
     {

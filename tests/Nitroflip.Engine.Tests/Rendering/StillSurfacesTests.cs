@@ -250,7 +250,7 @@ public class StillSurfacesTests
         var (vertexCount, indexCount) = MergedMesh.Size(members);
         var positions = new Vector3[vertexCount];
         var normals = new Vector3[vertexCount];
-        var places = new Vector4[vertexCount];
+        var places = new Vector3[vertexCount];
         var colours = new Raylib_cs.Color[vertexCount];
         var indices = new ushort[indexCount];
 
@@ -264,16 +264,19 @@ public class StillSurfacesTests
             var model = Matrix4x4.Transpose(RaylibSpace.ModelMatrix(r.transform.localToWorldMatrix));
             Matrix4x4.Invert(model, out var inverse);
             var cellsPerUnit = r.transform.lossyScale * stripes.textureScale;
-            var own = new Vector4[mesh.vertexCount];
+            var own = new Vector3[mesh.vertexCount];
             MeshCache.WritePatternPlaces(mesh, Vector3.One, own);
+            var ownColours = new Raylib_cs.Color[mesh.vertexCount];
+            MeshCache.WriteColours(mesh, ownColours);
             for (var i = 0; i < mesh.vertexCount; i++)
             {
                 var v = offset + i;
                 Assert.True(Vector3.Distance(Vector3.Transform(mesh.vertices[i], model), positions[v]) < 1e-4f);
                 var normal = Vector3.Normalize(Vector3.TransformNormal(mesh.normals[i], Matrix4x4.Transpose(inverse)));
                 Assert.True(Vector3.Distance(normal, Vector3.Normalize(normals[v])) < 1e-4f);
-                Assert.True(Vector3.Distance(new Vector3(own[i].X, own[i].Y, own[i].Z) * cellsPerUnit, new Vector3(places[v].X, places[v].Y, places[v].Z)) < 1e-4f);
-                Assert.Equal(own[i].W, places[v].W);
+                Assert.True(Vector3.Distance(own[i] * cellsPerUnit, places[v]) < 1e-4f);
+                // The pattern's plane follows the object's own faces, however it is turned in the world.
+                Assert.Equal(ownColours[i], colours[v]);
             }
             offset += mesh.vertexCount;
         }
