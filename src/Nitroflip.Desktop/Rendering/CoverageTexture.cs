@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Nitroflip.Desktop.Rendering;
@@ -17,7 +16,7 @@ internal static unsafe class CoverageTexture
     private const int Red = 0x1903;
 
     /// <summary>Where raylib keeps glTexParameteri; it is filled in when the window's context is made.</summary>
-    private static readonly nint entrySlot = FindEntrySlot();
+    private static readonly nint entrySlot = GlEntryPoints.Slot("glTexParameteri");
 
     /// <summary>Uploads <paramref name="coverage"/> (one-channel) as a texture of white with its coverage as alpha; the picture stays the caller's.</summary>
     public static Raylib_cs.Texture2D Load(Image coverage)
@@ -48,8 +47,4 @@ internal static unsafe class CoverageTexture
         Raylib.UnloadImage(pair);
         return texture;
     }
-
-    private static nint FindEntrySlot() =>
-        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
-        && NativeLibrary.TryGetExport(raylib, "glad_glTexParameteri", out var slot) ? slot : 0;
 }
