@@ -4,6 +4,7 @@ using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Timing;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Animation;
 
@@ -168,9 +169,10 @@ public class AnimatorTests
         var system = Runtime.Use<AnimatorSystem>();
         // Ten passes first, so one-time set-up of the event's call is behind us, as in a warmed-up game.
         for (var i = 0; i < 1000; i++) system.Frame(0.01f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++) system.Frame(0.01f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.BytesOf(() =>
+        {
+            for (var i = 0; i < 300; i++) system.Frame(0.01f);
+        }));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Timing;
 using Nitroflip.Engine.UI;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Animation;
 
@@ -241,8 +242,9 @@ public class TweenTests
         for (var i = 0; i < 50; i++)
             Tween.RotateBy(new GameObject("spinner").transform, new Vector3(0f, 0f, 1f), 3f).SetLoops(-1);
         system.Frame(0.01f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) system.Frame(0.01f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.BytesOf(() =>
+        {
+            for (var i = 0; i < 200; i++) system.Frame(0.01f);
+        }));
     }
 }

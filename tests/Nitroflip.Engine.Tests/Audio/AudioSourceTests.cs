@@ -3,6 +3,7 @@ using Nitroflip.Engine.Audio;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Timing;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Audio;
 
@@ -162,8 +163,9 @@ public class AudioSourceTests
         }
         var system = Runtime.Use<AudioSystem>();
         host.Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) system.LateFrame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.BytesOf(() =>
+        {
+            for (var i = 0; i < 200; i++) system.LateFrame();
+        }));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Diagnostics;
 using Nitroflip.Engine.Tests.Hosting;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Core;
 
@@ -104,9 +105,7 @@ public class SteadyFrameAllocationTests
         try
         {
             host.Frames(50);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            host.Frames(100);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, SteadyAllocation.BytesOf(() => host.Frames(100)));
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Tests.Hosting;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Core;
 
@@ -90,13 +91,14 @@ public class TransformTests
         Assert.Equal("deep (Transform)", deep.ToString());
 
         // Frame work may look parts up by path every frame.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.BytesOf(() =>
         {
-            root.Find("b/deep");
-            GameObject.Find("root/b/deep");
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                root.Find("b/deep");
+                GameObject.Find("root/b/deep");
+            }
+        }));
 
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => root.GetChild(2));
         Assert.Contains("root has 2 children", error.Message);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Physics;
 using static Nitroflip.Engine.Tests.Physics.PhysicsScene;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Physics;
 
@@ -174,12 +175,15 @@ public class ContactTests
             log = volume.gameObject.AddComponent<ContactLog>();
         });
         host.beforeFrame = _ => volume.velocity = new Vector3(3f, 0f, 0f);
-        host.Frames(50);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(500);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var frames = 50;
+        host.Frames(frames);
+        Assert.Equal(0, SteadyAllocation.BytesOf(() =>
+        {
+            host.Frames(500);
+            frames += 500;
+        }));
         Assert.Equal(["enter ground"], log.lines);
-        Assert.Equal(3f * 550 * Step, volume.position.X, 0.05f);
+        Assert.Equal(3f * frames * Step, volume.position.X, 0.05f);
         Assert.Equal(0.1f, volume.position.Y, 0.001f);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Rendering;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Rendering;
 
@@ -168,14 +169,15 @@ public class ParticleSystemTests
         var systems = GameObject.FindObjectsOfType<ParticleSystem>();
         Assert.All(systems, s => Assert.True(s.particleCount > 0 || !s.loop));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, SteadyAllocation.BytesOf(() =>
         {
-            host.Frame();
-            foreach (var s in systems)
-                for (var p = 0; p < s.particleCount; p++) _ = s.GetParticle(p);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                host.Frame();
+                foreach (var s in systems)
+                    for (var p = 0; p < s.particleCount; p++) _ = s.GetParticle(p);
+            }
+        }));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.Input;
 using Nitroflip.Engine.UI;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.UI;
 
@@ -38,10 +39,12 @@ public class AllocationTests
             scene.Frame();
         }
 
-        for (var i = 0; i < 30; i++) Step(i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 30; i < 130; i++) Step(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var frame = 0;
+        while (frame < 30) Step(frame++);
+        var allocated = SteadyAllocation.BytesOf(() =>
+        {
+            for (var i = 0; i < 100; i++) Step(frame++);
+        });
 
         Assert.True(list.verticalNormalizedPosition < 1f);
         Assert.Equal(0, allocated);
