@@ -6,7 +6,8 @@ internal static class SteadyAllocation
     /// <summary>
     /// The fewest bytes over up to three runs of <paramref name="window"/>. On a loaded machine the
     /// runtime's own one-off work can put a few hundred bytes in any one window; what the code
-    /// allocates every frame shows in each, so a window that counts bytes is run again.
+    /// itself allocates there (every frame, or every save) shows in each, so a window that counts
+    /// bytes is run again.
     /// </summary>
     public static long BytesOf(Action window)
     {

@@ -1,6 +1,7 @@
 using Nitroflip.Engine.Hosting;
 using Nitroflip.Engine.Storage;
 using Nitroflip.Engine.Timing;
+using Nitroflip.Tests.Shared;
 
 namespace Nitroflip.Engine.Tests.Storage;
 
@@ -133,12 +134,14 @@ public class PreferenceSavingTests
         store.SetInt("coins", 1);
         host.Seconds(1.1);
 
-        store.SetInt("coins", 2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Seconds(1.1);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var saves = 1;
+        var allocated = SteadyAllocation.BytesOf(() =>
+        {
+            store.SetInt("coins", ++saves);
+            host.Seconds(1.1);
+        });
 
-        Assert.Equal(2, store.writeCount);
+        Assert.Equal(saves, store.writeCount);
         // The name, the file's handle and what the rename passes down: a stream, a JSON writer or a folder object would be hundreds more.
         Assert.InRange(allocated, 1, 2 * folder.prefsPath.Length + 300);
     }
