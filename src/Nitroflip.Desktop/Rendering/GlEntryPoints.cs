@@ -21,4 +21,14 @@ internal static unsafe class GlEntryPoints
         var function = *(delegate* unmanaged<void>*)slot;
         if (function != null) function();
     }
+
+    /// <summary>Calls the one-argument function kept in <paramref name="slot"/>; false where it is missing.</summary>
+    public static bool Call(nint slot, uint argument)
+    {
+        if (slot == 0) return false;
+        var function = *(delegate* unmanaged<uint, void>*)slot;
+        if (function == null) return false;
+        function(argument);
+        return true;
+    }
 }

@@ -20,7 +20,7 @@ internal static class SkyDrawer
     private const int Quads = 7;
 
     public static void Clear(Camera? camera, RenderSettings settings) =>
-        Raylib.ClearBackground(RaylibSpace.ToRaylib(camera is { clearFlags: CameraClearFlags.SolidColor } ? camera.backgroundColor : settings.skyHorizonColor));
+        FrameClear.Now(RaylibSpace.ToRaylib(camera is { clearFlags: CameraClearFlags.SolidColor } ? camera.backgroundColor : settings.skyHorizonColor));
 
     /// <summary>Paints the gradient where the solid scene left the cleared depth; call inside the 3D pass.</summary>
     public static void DrawBehindScene(Camera camera, RenderSettings settings)
