@@ -25,10 +25,12 @@ internal sealed class UiDrawer : IDisposable
     private readonly Typeface typeface = new();
     private readonly LabelTextures labels;
     private readonly ShapeShader shapes = new();
+    private readonly SmoothSampler smooth = new();
     private readonly UiDrawOrder order = new();
     private readonly List<EngineRect> clips = new(8);
     private FocusRing focusRing;
     private LabelTextures.Label[] labelOf = new LabelTextures.Label[256];
+    private float[] stretchOf = new float[256];
     private bool midPlayTextsDue;
 
     public UiDrawer() => labels = new LabelTextures(typeface);
@@ -69,7 +71,7 @@ internal sealed class UiDrawer : IDisposable
             else
             {
                 shapes.Release();
-                DrawText((Text)graphic, labelOf[i], straight.A);
+                DrawText((Text)graphic, labelOf[i], stretchOf[i], straight.A);
             }
         }
         EndClip();
@@ -96,9 +98,10 @@ internal sealed class UiDrawer : IDisposable
                 case Image image:
                     order.Add(i, clipState * 2, BoundsOf(image));
                     break;
-                case Text text when text.text.Length > 0:
+                case Text text when text.text.Length > 0 && stretchOf[i] > 0f:
                     var label = labelOf[i];
-                    order.Add(i, clipState * 2 + 1, new Rectangle(LabelCorner(text, label), label.source.Width, label.source.Height));
+                    var stretch = stretchOf[i];
+                    order.Add(i, clipState * 2 + 1, new Rectangle(LabelCorner(text, label, stretch), label.source.Width * stretch, label.source.Height * stretch));
                     break;
             }
         }
@@ -129,6 +132,9 @@ internal sealed class UiDrawer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(0f, 0f, 1f, 1f), RaylibColor.White);
         shapes.Release();
         TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point, Raylib.LoadTextureFromImage);
+        smooth.Begin();
+        TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point, Raylib.LoadTextureFromImage);
+        smooth.End();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
     }
@@ -163,7 +169,7 @@ internal sealed class UiDrawer : IDisposable
     {
         midPlayTextsDue = false;
         foreach (var text in GameObject.FindObjectsOfType<Text>(includeInactive: true))
-            if (text.prepareAhead) typeface.At(PixelSizeOf(text), text.text);
+            if (text.prepareAhead) typeface.At(SizeOf(text).pixelSize, text.text);
     }
 
     /// <summary>Asks for the scene's mid-play texts to be prepared with the next frame (see <see cref="PrepareSizes"/>).</summary>
@@ -172,12 +178,19 @@ internal sealed class UiDrawer : IDisposable
     /// <summary>Draws the labels that are new this frame into their textures, before any clipping starts.</summary>
     private void PrepareLabels()
     {
-        if (labelOf.Length < graphics.Count) labelOf = new LabelTextures.Label[graphics.Count * 2];
+        if (labelOf.Length < graphics.Count)
+        {
+            labelOf = new LabelTextures.Label[graphics.Count * 2];
+            stretchOf = new float[graphics.Count * 2];
+        }
         for (var i = 0; i < graphics.Count; i++)
         {
             if (graphics[i] is not Text { text.Length: > 0 } text) continue;
             var colour = RaylibSpace.ToRaylib(text.drawColor);
-            if (colour.A > 0) labelOf[i] = labels.Get(LookOf(text, colour));
+            if (colour.A == 0) continue;
+            var (pixelSize, stretch) = SizeOf(text);
+            stretchOf[i] = stretch;
+            labelOf[i] = labels.Get(LookOf(text, pixelSize, colour));
         }
     }
 
@@ -298,9 +311,8 @@ internal sealed class UiDrawer : IDisposable
     }
 
     /// <summary>What the label looks like at its size on screen; its own alpha stays out, to be applied as a tint.</summary>
-    private LabelLook LookOf(Text text, RaylibColor colour)
+    private static LabelLook LookOf(Text text, int pixelSize, RaylibColor colour)
     {
-        var pixelSize = PixelSizeOf(text);
         var canvasScale = text.canvas?.scaleFactor ?? 1f;
         var shadowOffset = new Vector2(MathF.Round(text.shadowOffset.X * canvasScale), MathF.Round(-text.shadowOffset.Y * canvasScale));
         return new LabelLook(text.text, pixelSize, (int)text.alignment % 3, colour with { A = 255 },
@@ -309,41 +321,58 @@ internal sealed class UiDrawer : IDisposable
             text.shadow ? shadowOffset : Vector2.Zero);
     }
 
-    private int PixelSizeOf(Text text)
+    /// <summary>The pixel size the text's label is drawn at, and how much that picture is stretched on screen (<see cref="LabelScale"/>).</summary>
+    private (int pixelSize, float stretch) SizeOf(Text text)
     {
-        var screenSize = text.GetScreenFontSize();
+        var (size, stretch) = LabelScale.Of(text.GetScreenFontSize(), text.fontSize * (text.canvas?.scaleFactor ?? 1f));
         // The pixel font is only sharp at whole multiples of its 10-pixel design.
-        return typeface.isBuiltInFallback
-            ? (int)(PixelFontBase * MathF.Max(1f, MathF.Round(screenSize / PixelFontBase)))
-            : Math.Max(MinPixelSize, (int)MathF.Round(screenSize));
+        var pixelSize = typeface.isBuiltInFallback
+            ? (int)(PixelFontBase * MathF.Max(1f, MathF.Round(size / PixelFontBase)))
+            : Math.Max(MinPixelSize, (int)MathF.Round(size));
+        return (pixelSize, stretch);
     }
 
-    /// <summary>Where the label's texture goes: aligned in its box, on whole pixels so its texels land one to one on the window's.</summary>
-    private Vector2 LabelCorner(Text text, LabelTextures.Label label)
+    /// <summary>
+    /// Where the label's texture goes: aligned in its box, on whole pixels so its texels land one
+    /// to one on the window's; a stretched label where its stretched picture lands.
+    /// </summary>
+    private Vector2 LabelCorner(Text text, LabelTextures.Label label, float stretch)
     {
         var box = ToRaylib(text.rectTransform.GetScreenQuad().unrotated);
+        var (width, height) = (label.width * stretch, label.height * stretch);
         var column = (int)text.alignment % 3;
         var row = (int)text.alignment / 3;
         var x = column switch
         {
             0 => box.X,
-            1 => box.X + (box.Width - label.width) * 0.5f,
-            _ => box.X + box.Width - label.width,
+            1 => box.X + (box.Width - width) * 0.5f,
+            _ => box.X + box.Width - width,
         };
         var y = row switch
         {
             0 => box.Y,
-            1 => box.Y + (box.Height - label.height) * 0.5f,
-            _ => box.Y + box.Height - label.height,
+            1 => box.Y + (box.Height - height) * 0.5f,
+            _ => box.Y + box.Height - height,
         };
-        return new Vector2(MathF.Round(x) - label.padding, MathF.Round(y) - label.padding);
+        return stretch == 1f
+            ? new Vector2(MathF.Round(x) - label.padding, MathF.Round(y) - label.padding)
+            : new Vector2(x - label.padding * stretch, y - label.padding * stretch);
     }
 
-    private void DrawText(Text text, LabelTextures.Label label, byte alpha)
+    private void DrawText(Text text, LabelTextures.Label label, float stretch, byte alpha)
     {
-        var at = LabelCorner(text, label);
+        var at = LabelCorner(text, label, stretch);
         var source = label.source;
-        Raylib.DrawTexturePro(label.texture, source, new Rectangle(at.X, at.Y, source.Width, source.Height), Vector2.Zero, 0f, new RaylibColor(alpha, alpha, alpha, alpha));
+        var shown = new Rectangle(at.X, at.Y, source.Width * stretch, source.Height * stretch);
+        var tint = new RaylibColor(alpha, alpha, alpha, alpha);
+        if (stretch == 1f)
+        {
+            Raylib.DrawTexturePro(label.texture, source, shown, Vector2.Zero, 0f, tint);
+            return;
+        }
+        smooth.Begin();
+        Raylib.DrawTexturePro(label.texture, source, shown, Vector2.Zero, 0f, tint);
+        smooth.End();
     }
 
     public void Dispose()
@@ -351,5 +380,6 @@ internal sealed class UiDrawer : IDisposable
         labels.Dispose();
         typeface.Dispose();
         shapes.Dispose();
+        smooth.Dispose();
     }
 }
