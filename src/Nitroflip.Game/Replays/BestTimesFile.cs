@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -46,12 +47,24 @@ internal sealed class BestTimesFile
         var document = new JsonObject { ["version"] = Version, ["best"] = entries };
         try
         {
-            StateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(document, new JsonSerializerOptions { WriteIndented = true }));
+            StateFile.Replace(path, Indented(document));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Cannot save the best times to {path} ({e.Message}); they are kept until the game closes and saved with the next best.");
         }
+    }
+
+    /// <summary>
+    /// The document as indented UTF-8, written straight from its nodes: through the serializer, the
+    /// first best time of a process set up its type metadata on the finish line's frame (15 ms).
+    /// </summary>
+    private static byte[] Indented(JsonNode document)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            document.WriteTo(writer);
+        return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>Fills the entries from <paramref name="bytes"/>; the reason it cannot, or null.</summary>
