@@ -31,11 +31,20 @@ internal sealed class LabelTextures : IDisposable
     private const float LineGap = 0.2f;
     private const int OutlineDirections = 12;
 
+    /// <summary>New labels are drawn side by side in a target this wide (or as wide as the widest) and at most this tall.</summary>
+    private const int BatchWidth = 1024;
+    private const int BatchHeight = 1024;
+
+    /// <summary>Clear pixels between two labels drawn in one target.</summary>
+    private const int BatchGap = 2;
+
     private readonly Typeface typeface;
     private readonly Utf8Line utf8 = new();
     private readonly Dictionary<LabelLook, Entry> labels = new(64);
     private readonly List<LabelLook> stale = new();
     private readonly LabelAtlas atlas = new();
+    private readonly List<LabelLook> wanted = new();
+    private readonly List<Piece> pieces = new();
     private long frame;
 
     public LabelTextures(Typeface typeface) => this.typeface = typeface;
@@ -50,16 +59,33 @@ internal sealed class LabelTextures : IDisposable
         public long lastUsed;
     }
 
+    /// <summary>
+    /// Notes a label the frame shows: a kept one counts as used, a new one waits for
+    /// <see cref="DrawWanted"/>, which draws all of them together.
+    /// </summary>
+    public void Want(in LabelLook look)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(labels, look);
+        if (!Unsafe.IsNullRef(ref entry)) entry.lastUsed = frame;
+        else if (!wanted.Contains(look)) wanted.Add(look);
+    }
+
+    /// <summary>Draws the labels wanted since the last call, in as few targets as they fit. Call outside any scissor or other target.</summary>
+    public void DrawWanted()
+    {
+        for (var first = 0; first < wanted.Count;) first = DrawBatch(first);
+        wanted.Clear();
+    }
+
     /// <summary>The label's texture, drawn now if it is not kept. Call outside any scissor or other target.</summary>
     public Label Get(in LabelLook look)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(labels, look);
         if (Unsafe.IsNullRef(ref entry))
         {
-            if (labels.Count >= MaxLabels) Release(frame);
-            var made = new Entry(Render(look)) { lastUsed = frame };
-            labels.Add(look, made);
-            return made.label;
+            Want(look);
+            DrawWanted();
+            entry = ref CollectionsMarshal.GetValueRefOrNullRef(labels, look);
         }
         entry.lastUsed = frame;
         return entry.label;
@@ -105,49 +131,103 @@ internal sealed class LabelTextures : IDisposable
         else Raylib.UnloadTexture(label.texture);
     }
 
-    private unsafe Label Render(in LabelLook look)
+    /// <summary>A new label laid out for drawing: where its picture goes in the batch's target.</summary>
+    private struct Piece
+    {
+        public LabelLook look;
+        public Font font;
+        public int outlineWidth, padding, x, y, width, height;
+        public Vector2 block;
+    }
+
+    private Piece Lay(in LabelLook look)
     {
         var size = look.pixelSize;
         var font = typeface.At(size, look.text);
-        var spacing = Spacing(size);
         var outlineWidth = look.outline.A > 0 ? Math.Max(1, (int)MathF.Round(size / 14f)) : 0;
         var shadowReach = look.shadow.A > 0 ? (int)MathF.Ceiling(MathF.Max(MathF.Abs(look.shadowOffset.X), MathF.Abs(look.shadowOffset.Y))) : 0;
         var padding = outlineWidth + shadowReach + 1;
         var block = Measure(look.text, size);
-        var target = BeginTarget((int)block.X + padding * 2, (int)block.Y + padding * 2);
-        var y = (float)padding;
+        return new Piece
+        {
+            look = look, font = font, outlineWidth = outlineWidth, padding = padding, block = block,
+            width = (int)block.X + padding * 2, height = (int)block.Y + padding * 2,
+        };
+    }
+
+    /// <summary>
+    /// The wanted labels from <paramref name="first"/> on, in rows across one target as far as it
+    /// reaches, drawn and read back at once; the place of the first label it left for the next batch.
+    /// </summary>
+    private int DrawBatch(int first)
+    {
+        pieces.Clear();
+        int x = 0, y = 0, rowHeight = 0, targetWidth = 1;
+        var next = first;
+        for (; next < wanted.Count; next++)
+        {
+            var piece = Lay(wanted[next]);
+            if (x > 0 && x + piece.width > BatchWidth) (x, y, rowHeight) = (0, y + rowHeight + BatchGap, 0);
+            if (next > first && y + piece.height > BatchHeight) break;
+            (piece.x, piece.y) = (x, y);
+            x += piece.width + BatchGap;
+            rowHeight = Math.Max(rowHeight, piece.height);
+            targetWidth = Math.Max(targetWidth, piece.x + piece.width);
+            pieces.Add(piece);
+        }
+        var target = BeginTarget(targetWidth, y + rowHeight);
+        foreach (var piece in pieces) DrawGlyphs(piece);
+        EndTarget();
+        // Sampling a texture that was once a render target stalled the software rasteriser until
+        // the whole frame so far was drawn; a plain texture with the same pixels does not. One
+        // read-back for the batch: each waits for everything drawn before it.
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFlipVertical(ref image);
+        foreach (var piece in pieces)
+        {
+            var picture = Raylib.ImageFromImage(image, new Rectangle(piece.x, piece.y, piece.width, piece.height));
+            var label = new Label(Store(picture, out var source), source, piece.padding, piece.block.X, piece.block.Y);
+            Raylib.UnloadImage(picture);
+            if (labels.Count >= MaxLabels) Release(frame);
+            labels.Add(piece.look, new Entry(label) { lastUsed = frame });
+        }
+        Raylib.UnloadImage(image);
+        return next;
+    }
+
+    /// <summary>The label's shadow, outline ring and glyphs at its place in the target, cut to its own picture.</summary>
+    private unsafe void DrawGlyphs(in Piece piece)
+    {
+        var look = piece.look;
+        var size = look.pixelSize;
+        var spacing = Spacing(size);
+        Raylib.BeginScissorMode(piece.x, piece.y, piece.width, piece.height);
+        var y = (float)(piece.y + piece.padding);
         foreach (var line in look.text.AsSpan().Split('\n'))
         {
             fixed (byte* bytes = utf8.Terminated(look.text.AsSpan(line)))
             {
                 var s = (sbyte*)bytes;
-                var width = Raylib.MeasureTextEx(font, s, size, spacing).X;
-                var x = padding + look.column switch
+                var width = Raylib.MeasureTextEx(piece.font, s, size, spacing).X;
+                var x = piece.x + piece.padding + look.column switch
                 {
                     0 => 0f,
-                    1 => MathF.Round((block.X - width) * 0.5f),
-                    _ => block.X - width,
+                    1 => MathF.Round((piece.block.X - width) * 0.5f),
+                    _ => piece.block.X - width,
                 };
                 var at = new Vector2(x, y);
-                if (look.shadow.A > 0) Raylib.DrawTextEx(font, s, at + look.shadowOffset, size, spacing, look.shadow);
-                for (var k = 0; k < OutlineDirections && outlineWidth > 0; k++)
+                if (look.shadow.A > 0) Raylib.DrawTextEx(piece.font, s, at + look.shadowOffset, size, spacing, look.shadow);
+                for (var k = 0; k < OutlineDirections && piece.outlineWidth > 0; k++)
                 {
                     var (sin, cos) = MathF.SinCos(k * MathF.Tau / OutlineDirections);
-                    Raylib.DrawTextEx(font, s, at + new Vector2(cos, sin) * outlineWidth, size, spacing, look.outline);
+                    Raylib.DrawTextEx(piece.font, s, at + new Vector2(cos, sin) * piece.outlineWidth, size, spacing, look.outline);
                 }
-                Raylib.DrawTextEx(font, s, at, size, spacing, look.fill);
+                Raylib.DrawTextEx(piece.font, s, at, size, spacing, look.fill);
             }
             y += size * (1f + LineGap);
         }
-        EndTarget();
-        // Sampling a texture that was once a render target stalled the software rasteriser until
-        // the whole frame so far was drawn; a plain texture with the same pixels does not.
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UnloadRenderTexture(target);
-        Raylib.ImageFlipVertical(ref image);
-        var label = new Label(Store(image, out var source), source, padding, block.X, block.Y);
-        Raylib.UnloadImage(image);
-        return label;
+        Raylib.EndScissorMode();
     }
 
     /// <summary>The picture in the atlas, making room there from labels not shown lately, or else in a texture of its own.</summary>

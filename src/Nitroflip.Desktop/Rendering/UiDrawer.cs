@@ -31,6 +31,7 @@ internal sealed class UiDrawer : IDisposable
     private FocusRing focusRing;
     private LabelTextures.Label[] labelOf = new LabelTextures.Label[256];
     private float[] stretchOf = new float[256];
+    private LabelLook[] lookOf = new LabelLook[256];
     private bool midPlayTextsDue;
 
     public UiDrawer() => labels = new LabelTextures(typeface);
@@ -175,23 +176,35 @@ internal sealed class UiDrawer : IDisposable
     /// <summary>Asks for the scene's mid-play texts to be prepared with the next frame (see <see cref="PrepareSizes"/>).</summary>
     public void PrepareMidPlayTexts() => midPlayTextsDue = true;
 
-    /// <summary>Draws the labels that are new this frame into their textures, before any clipping starts.</summary>
+    /// <summary>Draws the labels that are new this frame into their textures, all together, before any clipping starts.</summary>
     private void PrepareLabels()
     {
         if (labelOf.Length < graphics.Count)
         {
             labelOf = new LabelTextures.Label[graphics.Count * 2];
             stretchOf = new float[graphics.Count * 2];
+            lookOf = new LabelLook[graphics.Count * 2];
         }
         for (var i = 0; i < graphics.Count; i++)
         {
-            if (graphics[i] is not Text { text.Length: > 0 } text) continue;
-            var colour = RaylibSpace.ToRaylib(text.drawColor);
-            if (colour.A == 0) continue;
+            if (!Shows(graphics[i], out var text, out var colour)) continue;
             var (pixelSize, stretch) = SizeOf(text);
             stretchOf[i] = stretch;
-            labelOf[i] = labels.Get(LookOf(text, pixelSize, colour));
+            lookOf[i] = LookOf(text, pixelSize, colour);
+            labels.Want(lookOf[i]);
         }
+        labels.DrawWanted();
+        for (var i = 0; i < graphics.Count; i++)
+            if (Shows(graphics[i], out _, out _)) labelOf[i] = labels.Get(lookOf[i]);
+    }
+
+    private static bool Shows(Graphic graphic, out Text text, out RaylibColor colour)
+    {
+        text = (graphic as Text)!;
+        colour = default;
+        if (graphic is not Text { text.Length: > 0 }) return false;
+        colour = RaylibSpace.ToRaylib(text.drawColor);
+        return colour.A > 0;
     }
 
     private static RaylibColor Premultiplied(RaylibColor c) =>
