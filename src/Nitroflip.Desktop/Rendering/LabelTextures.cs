@@ -38,13 +38,16 @@ internal sealed class LabelTextures : IDisposable
     /// <summary>Clear pixels between two labels drawn in one target.</summary>
     private const int BatchGap = 2;
 
+    private const int NewLabelsAtOnce = 64;
+
     private readonly Typeface typeface;
     private readonly Utf8Line utf8 = new();
     private readonly Dictionary<LabelLook, Entry> labels = new(64);
     private readonly List<LabelLook> stale = new();
     private readonly LabelAtlas atlas = new();
-    private readonly List<LabelLook> wanted = new();
-    private readonly List<Piece> pieces = new();
+    // Sized for a whole panel's new labels, so the first one shown mid-ride does not grow them.
+    private readonly List<LabelLook> wanted = new(NewLabelsAtOnce);
+    private readonly List<Piece> pieces = new(NewLabelsAtOnce);
     private long frame;
 
     public LabelTextures(Typeface typeface) => this.typeface = typeface;
