@@ -138,7 +138,6 @@ internal sealed class LabelTextures : IDisposable
     private struct Piece
     {
         public LabelLook look;
-        public Font font;
         public int outlineWidth, padding, x, y, width, height;
         public Vector2 block;
     }
@@ -146,14 +145,13 @@ internal sealed class LabelTextures : IDisposable
     private Piece Lay(in LabelLook look)
     {
         var size = look.pixelSize;
-        var font = typeface.At(size, look.text);
         var outlineWidth = look.outline.A > 0 ? Math.Max(1, (int)MathF.Round(size / 14f)) : 0;
         var shadowReach = look.shadow.A > 0 ? (int)MathF.Ceiling(MathF.Max(MathF.Abs(look.shadowOffset.X), MathF.Abs(look.shadowOffset.Y))) : 0;
         var padding = outlineWidth + shadowReach + 1;
         var block = Measure(look.text, size);
         return new Piece
         {
-            look = look, font = font, outlineWidth = outlineWidth, padding = padding, block = block,
+            look = look, outlineWidth = outlineWidth, padding = padding, block = block,
             width = (int)block.X + padding * 2, height = (int)block.Y + padding * 2,
         };
     }
@@ -204,6 +202,9 @@ internal sealed class LabelTextures : IDisposable
     {
         var look = piece.look;
         var size = look.pixelSize;
+        // Asked for again: a later label of the batch may have brought this size glyphs it lacked,
+        // and the picture laid out with is gone.
+        var font = typeface.At(size, look.text);
         var spacing = Spacing(size);
         Raylib.BeginScissorMode(piece.x, piece.y, piece.width, piece.height);
         var y = (float)(piece.y + piece.padding);
@@ -212,7 +213,7 @@ internal sealed class LabelTextures : IDisposable
             fixed (byte* bytes = utf8.Terminated(look.text.AsSpan(line)))
             {
                 var s = (sbyte*)bytes;
-                var width = Raylib.MeasureTextEx(piece.font, s, size, spacing).X;
+                var width = Raylib.MeasureTextEx(font, s, size, spacing).X;
                 var x = piece.x + piece.padding + look.column switch
                 {
                     0 => 0f,
@@ -220,13 +221,13 @@ internal sealed class LabelTextures : IDisposable
                     _ => piece.block.X - width,
                 };
                 var at = new Vector2(x, y);
-                if (look.shadow.A > 0) Raylib.DrawTextEx(piece.font, s, at + look.shadowOffset, size, spacing, look.shadow);
+                if (look.shadow.A > 0) Raylib.DrawTextEx(font, s, at + look.shadowOffset, size, spacing, look.shadow);
                 for (var k = 0; k < OutlineDirections && piece.outlineWidth > 0; k++)
                 {
                     var (sin, cos) = MathF.SinCos(k * MathF.Tau / OutlineDirections);
-                    Raylib.DrawTextEx(piece.font, s, at + new Vector2(cos, sin) * piece.outlineWidth, size, spacing, look.outline);
+                    Raylib.DrawTextEx(font, s, at + new Vector2(cos, sin) * piece.outlineWidth, size, spacing, look.outline);
                 }
-                Raylib.DrawTextEx(piece.font, s, at, size, spacing, look.fill);
+                Raylib.DrawTextEx(font, s, at, size, spacing, look.fill);
             }
             y += size * (1f + LineGap);
         }
