@@ -142,6 +142,7 @@ internal sealed class GameWindow : IDisposable
         using (new FilePageSweeper())
         {
             scene.PrepareShaders();
+            ui.PrepareStretchedLabelShaders();
             Rlgl.DrawRenderBatchActive();
         }
         ShaderCompiler.Release();

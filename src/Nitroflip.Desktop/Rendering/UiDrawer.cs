@@ -133,6 +133,19 @@ internal sealed class UiDrawer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(0f, 0f, 1f, 1f), RaylibColor.White);
         shapes.Release();
         TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point, Raylib.LoadTextureFromImage);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// A stretched label's read (bilinear, through the sampler) for each texture shape. No first
+    /// frame needs it, so it is compiled with the scene's programs: before the first frame it added
+    /// a tenth of a second to a start without the driver's shader cache.
+    /// </summary>
+    public void PrepareStretchedLabelShaders()
+    {
+        Raylib.BeginScissorMode(0, 0, 1, 1);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         smooth.Begin();
         TextureShapes.DrawEach(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Point, Raylib.LoadTextureFromImage);
         smooth.End();
