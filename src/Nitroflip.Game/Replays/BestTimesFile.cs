@@ -42,12 +42,9 @@ internal sealed class BestTimesFile
     public void Set(string key, float seconds)
     {
         best[key] = seconds;
-        var entries = new JsonObject();
-        foreach (var (name, value) in best) entries[name] = JsonValue.Create(value);
-        var document = new JsonObject { ["version"] = Version, ["best"] = entries };
         try
         {
-            StateFile.Replace(path, Indented(document));
+            StateFile.Replace(path, Indented());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -56,14 +53,22 @@ internal sealed class BestTimesFile
     }
 
     /// <summary>
-    /// The document as indented UTF-8, written straight from its nodes: through the serializer, the
-    /// first best time of a process set up its type metadata on the finish line's frame (15 ms).
+    /// The file's text as indented UTF-8, written straight to a JSON writer: through the serializer
+    /// or JSON nodes, the first best time of a process set up their type metadata and generic code
+    /// on the finish line's frame (15 ms).
     /// </summary>
-    private static byte[] Indented(JsonNode document)
+    private byte[] Indented()
     {
         var buffer = new ArrayBufferWriter<byte>(256);
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-            document.WriteTo(writer);
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteStartObject("best");
+            foreach (var (name, value) in best) writer.WriteNumber(name, value);
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
         return buffer.WrittenSpan.ToArray();
     }
 
