@@ -33,6 +33,17 @@ public sealed class BestTimesTests : GameTestContext
         Assert.Empty(Directory.GetFiles(dataPath, BestTimes.FileName + ".tmp-*"));
     }
 
+    [Fact]
+    public void The_file_is_indented_json_with_its_times_in_key_order_as_the_shortest_floats_that_read_back()
+    {
+        BestTimes.Offer(Chapter2Level3, 2, 50f);
+        BestTimes.Offer(Level3, 2, 31.1f);
+
+        var expected = string.Join("\n", "{", "  \"version\": 1,", "  \"best\": {",
+            "    \"chapter1-level03 bike2\": 31.1,", "    \"chapter2-level03 bike2\": 50", "  }", "}");
+        Assert.Equal(expected, File.ReadAllText(file).ReplaceLineEndings("\n"));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{ "version": 2, "best": {} }""")]
