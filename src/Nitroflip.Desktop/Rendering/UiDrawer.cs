@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Nitroflip.Engine.Core;
 using Nitroflip.Engine.UI;
@@ -211,12 +212,11 @@ internal sealed class UiDrawer : IDisposable
             if (Shows(graphics[i], out _, out _)) labelOf[i] = labels.Get(lookOf[i]);
     }
 
-    private static bool Shows(Graphic graphic, out Text text, out RaylibColor colour)
+    /// <summary>Whether <paramref name="graphic"/> is a text with something to show, and in what colour.</summary>
+    private static bool Shows(Graphic graphic, [NotNullWhen(true)] out Text? text, out RaylibColor colour)
     {
-        text = (graphic as Text)!;
-        colour = default;
-        if (graphic is not Text { text.Length: > 0 }) return false;
-        colour = RaylibSpace.ToRaylib(text.drawColor);
+        text = graphic as Text;
+        colour = text is { text.Length: > 0 } ? RaylibSpace.ToRaylib(text.drawColor) : default;
         return colour.A > 0;
     }
 
