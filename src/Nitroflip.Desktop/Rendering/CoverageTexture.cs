@@ -21,8 +21,8 @@ internal static unsafe class CoverageTexture
     /// <summary>Uploads <paramref name="coverage"/> (one-channel) as a texture of white with its coverage as alpha; the picture stays the caller's.</summary>
     public static Raylib_cs.Texture2D Load(Image coverage)
     {
-        var setParameter = entrySlot == 0 ? null : *(delegate* unmanaged<int, int, int, void>*)entrySlot;
-        if (setParameter == null) return LoadAsGreyAndAlpha(coverage);
+        if (!GlEntryPoints.Loaded(entrySlot)) return LoadAsGreyAndAlpha(coverage);
+        var setParameter = *(delegate* unmanaged<int, int, int, void>*)entrySlot;
         var texture = Raylib.LoadTextureFromImage(coverage);
         Rlgl.EnableTexture(texture.Id);
         // Red, green and blue read one; alpha reads the coverage.

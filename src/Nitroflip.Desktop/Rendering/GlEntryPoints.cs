@@ -14,21 +14,20 @@ internal static unsafe class GlEntryPoints
         NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
         && NativeLibrary.TryGetExport(raylib, "glad_" + glName, out var slot) ? slot : 0;
 
+    /// <summary>Whether <paramref name="slot"/> exists and the context has filled it with an entry point.</summary>
+    public static bool Loaded(nint slot) => slot != 0 && *(nint*)slot != 0;
+
     /// <summary>Calls the argument-less function kept in <paramref name="slot"/>; nothing where it is missing.</summary>
     public static void Call(nint slot)
     {
-        if (slot == 0) return;
-        var function = *(delegate* unmanaged<void>*)slot;
-        if (function != null) function();
+        if (Loaded(slot)) (*(delegate* unmanaged<void>*)slot)();
     }
 
     /// <summary>Calls the one-argument function kept in <paramref name="slot"/>; false where it is missing.</summary>
     public static bool Call(nint slot, uint argument)
     {
-        if (slot == 0) return false;
-        var function = *(delegate* unmanaged<uint, void>*)slot;
-        if (function == null) return false;
-        function(argument);
+        if (!Loaded(slot)) return false;
+        (*(delegate* unmanaged<uint, void>*)slot)(argument);
         return true;
     }
 }

@@ -46,9 +46,8 @@ internal sealed unsafe class SmoothSampler : IDisposable
         sampler = 0;
     }
 
-    private static bool Available() => Loaded(genSlot) && Loaded(parameterSlot) && Loaded(bindSlot) && Loaded(deleteSlot);
-
-    private static bool Loaded(nint slot) => slot != 0 && *(nint*)slot != 0;
+    private static bool Available() =>
+        GlEntryPoints.Loaded(genSlot) && GlEntryPoints.Loaded(parameterSlot) && GlEntryPoints.Loaded(bindSlot) && GlEntryPoints.Loaded(deleteSlot);
 
     private static uint Create()
     {
